@@ -1,0 +1,14 @@
+namespace Vortex.Engine;
+
+/// <summary>An engine part that the frame loop drives at fixed points (physics, animation, cameras).</summary>
+public interface IRuntimeSystem
+{
+    /// <summary>Each physics step, after the physics-step callbacks of the components.</summary>
+    void AfterFixedUpdate(float stepSeconds) { }
+
+    /// <summary>Each frame after the timed tasks: animation and particles.</summary>
+    void Animate(float frameSeconds) { }
+
+    /// <summary>Each frame after the late frame updates, just before drawing.</summary>
+    void AfterLateUpdate(float frameSeconds) { }
+}

@@ -1,0 +1,6 @@
+namespace Vortex.Engine;
+
+/// <summary>A body moved by the physics world.</summary>
+public class Rigidbody : Component
+{
+}

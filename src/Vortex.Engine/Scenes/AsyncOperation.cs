@@ -1,0 +1,18 @@
+namespace Vortex.Engine;
+
+/// <summary>A scene load in progress.</summary>
+public sealed class AsyncOperation
+{
+    public bool IsDone { get; private set; }
+    public float Progress { get; internal set; }
+    /// <summary>While false the load waits at 0.9 progress.</summary>
+    public bool AllowSceneActivation { get; set; } = true;
+    public event Action<AsyncOperation>? Completed;
+
+    internal void Complete()
+    {
+        IsDone = true;
+        Progress = 1f;
+        Completed?.Invoke(this);
+    }
+}

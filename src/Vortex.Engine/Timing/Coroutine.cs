@@ -1,0 +1,22 @@
+using System.Collections;
+
+namespace Vortex.Engine;
+
+/// <summary>A running timed task: a routine resumed by the runtime each frame until it ends or is stopped.</summary>
+public sealed class Coroutine
+{
+    internal readonly Stack<IEnumerator> Routines = new(4);
+
+    internal Coroutine(Behaviour owner, string? methodName)
+    {
+        Owner = owner;
+        MethodName = methodName;
+    }
+
+    public Behaviour Owner { get; }
+    public string? MethodName { get; }
+    public bool IsFinished { get; internal set; }
+
+    internal object? Waiting;
+    internal int WaitFrame;
+}

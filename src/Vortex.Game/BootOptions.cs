@@ -1,0 +1,12 @@
+namespace Vortex.Game;
+
+/// <summary>What the command line asks of one run of the game.</summary>
+public sealed record BootOptions
+{
+    /// <summary>The profile database; null means the user's data directory.</summary>
+    public string? ProfilePath { get; init; }
+    public int? Seed { get; init; }
+    /// <summary>A scene to open directly instead of the splash.</summary>
+    public string? Scene { get; init; }
+    public string? Autoplay { get; init; }
+}

@@ -1,0 +1,12 @@
+using Vortex.Engine;
+
+namespace Vortex.Game;
+
+/// <summary>Registers every scene of the game by name.</summary>
+public static class GameScenes
+{
+    public static void RegisterAll()
+    {
+        SceneManager.Register("Showroom", ShowroomScene.Build);
+    }
+}

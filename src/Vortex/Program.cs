@@ -1,0 +1,29 @@
+using Vortex;
+using Vortex.Engine;
+using Vortex.Game;
+
+var options = CommandLine.Parse(args, out var error);
+if (error is not null)
+{
+    Console.Error.WriteLine($"vortex: {error}. Try --help.");
+    return 2;
+}
+if (options.Help)
+{
+    Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+
+var boot = new BootOptions { ProfilePath = options.ProfilePath, Seed = options.Seed, Scene = options.Scene, Autoplay = options.Autoplay };
+
+if (options.Headless)
+{
+    var host = new HeadlessHost(options.Seed ?? 1);
+    Log.Sink = line => Console.Error.WriteLine(line);
+    VortexGame.Boot(host, boot);
+    host.Run(options.ExitAfter ?? 10);
+    return 0;
+}
+
+Console.Error.WriteLine("vortex: the window is not built yet; use --headless.");
+return 1;
