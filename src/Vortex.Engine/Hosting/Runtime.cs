@@ -311,6 +311,9 @@ public sealed partial class Runtime
         foreach (var o in objects.ToArray())
             if (o.Transform.Parent is null) DestroyNow(o);
         Tasks.Clear();
+        // Systems such as physics hold native memory.
+        foreach (var system in systems)
+            if (system is IDisposable disposable) disposable.Dispose();
     }
 
     // ---- Finding ----
