@@ -7,13 +7,36 @@ public static class VortexGame
 {
     public const string FirstScene = "Showroom";
 
+    static SqlitePreferenceStore? openedProfile;
+
     public static void Boot(IHost host, BootOptions options)
     {
         if (options.Seed is int seed) GameRandom.Seed(seed);
+        OpenProfile(options);
+        GameState.ResetToLaunchDefaults();
         GameScenes.RegisterAll();
         var scene = options.Scene ?? FirstScene;
         if (!SceneManager.IsRegistered(scene))
             throw new ArgumentException($"No scene named '{scene}'. Scenes: {string.Join(", ", SceneManager.SceneNames.Order())}");
         SceneManager.LoadSceneNow(scene);
+    }
+
+    /// <summary>Closes the profile file this run opened.</summary>
+    public static void Shutdown()
+    {
+        openedProfile?.Dispose();
+        openedProfile = null;
+    }
+
+    static void OpenProfile(BootOptions options)
+    {
+        Shutdown();
+        if (options.Store is { } store)
+        {
+            PlayerPrefs.Store = store;
+            return;
+        }
+        openedProfile = SqlitePreferenceStore.Open(options.ProfilePath ?? ProfileLocation.DefaultPath);
+        PlayerPrefs.Store = openedProfile;
     }
 }

@@ -14,16 +14,33 @@ if (options.Help)
     return 0;
 }
 
-var boot = new BootOptions { ProfilePath = options.ProfilePath, Seed = options.Seed, Scene = options.Scene, Autoplay = options.Autoplay };
-
-if (options.Headless)
+Log.Sink = line => Console.Error.WriteLine(line);
+string profilePath = options.ProfilePath ?? ProfileLocation.DefaultPath;
+try
 {
-    var host = new HeadlessHost(options.Seed ?? 1);
-    Log.Sink = line => Console.Error.WriteLine(line);
-    VortexGame.Boot(host, boot);
-    host.Run(options.ExitAfter ?? 10);
-    return 0;
-}
+    if (options.Verbs is ["profile", ..]) return ProfileCommand.Run(options.Verbs, profilePath);
+    if (options.Verbs.Count > 0)
+    {
+        Console.Error.WriteLine($"vortex: unknown command '{options.Verbs[0]}'. Try --help.");
+        return 2;
+    }
 
-Console.Error.WriteLine("vortex: the window is not built yet; use --headless.");
-return 1;
+    var boot = new BootOptions { ProfilePath = profilePath, Seed = options.Seed, Scene = options.Scene, Autoplay = options.Autoplay };
+
+    if (options.Headless)
+    {
+        var host = new HeadlessHost(options.Seed ?? 1);
+        VortexGame.Boot(host, boot);
+        host.Run(options.ExitAfter ?? 10);
+        VortexGame.Shutdown();
+        return 0;
+    }
+
+    Console.Error.WriteLine("vortex: the window is not built yet; use --headless.");
+    return 1;
+}
+catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
+{
+    Console.Error.WriteLine($"vortex: cannot use the profile {profilePath}: {e.Message}");
+    return 1;
+}

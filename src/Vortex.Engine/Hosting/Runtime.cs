@@ -109,16 +109,11 @@ public sealed partial class Runtime
             pendingDestroys.Add(delayedDestroys[i].target);
             delayedDestroys.RemoveAt(i);
         }
-        if (pendingComponentDestroys.Count > 0)
-        {
-            foreach (var c in pendingComponentDestroys) DestroyComponentNow(c);
-            pendingComponentDestroys.Clear();
-        }
-        if (pendingDestroys.Count > 0)
-        {
-            foreach (var o in pendingDestroys) DestroyNow(o);
-            pendingDestroys.Clear();
-        }
+        // OnDestroy may destroy more; those go in this same pass.
+        for (int i = 0; i < pendingComponentDestroys.Count; i++) DestroyComponentNow(pendingComponentDestroys[i]);
+        pendingComponentDestroys.Clear();
+        for (int i = 0; i < pendingDestroys.Count; i++) DestroyNow(pendingDestroys[i]);
+        pendingDestroys.Clear();
         Scenes.EndOfFrame();
     }
 
@@ -316,6 +311,9 @@ public sealed partial class Runtime
         foreach (var o in objects.ToArray())
             if (o.Transform.Parent is null) DestroyNow(o);
         Tasks.Clear();
+        // Systems such as physics hold native memory.
+        foreach (var system in systems)
+            if (system is IDisposable disposable) disposable.Dispose();
     }
 
     // ---- Finding ----

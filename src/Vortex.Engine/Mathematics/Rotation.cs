@@ -16,22 +16,24 @@ public static class QuaternionExtensions
     /// <summary>Euler angles in degrees, each in [0, 360).</summary>
     public static Vector3 ToEuler(Quaternion rotation)
     {
-        var q = rotation;
-        q = Quaternion.Normalize(q);
-        // Rotation matrix terms for the Y·X·Z order.
+        var q = Quaternion.Normalize(rotation);
+        // Rotation matrix terms for the Y·X·Z order. The pitch comes from its sine and its cosine
+        // together, as the sine alone loses precision near straight up and down.
         float sinX = 2f * (q.W * q.X - q.Y * q.Z);
-        float x, y, z;
-        if (MathF.Abs(sinX) >= 0.9999995f)
+        float cosXsinZ = 2f * (q.X * q.Y + q.W * q.Z);
+        float cosXcosZ = 1f - 2f * (q.X * q.X + q.Z * q.Z);
+        float cosX = MathF.Sqrt(cosXsinZ * cosXsinZ + cosXcosZ * cosXcosZ);
+        float x = MathF.Atan2(sinX, cosX), y, z;
+        if (cosX < 1e-3f)
         {
-            x = MathF.CopySign(MathF.PI / 2f, sinX);
+            // Straight up or down: yaw and roll turn about the same axis, so yaw takes it all.
             y = MathF.Atan2(-2f * (q.X * q.Z - q.W * q.Y), 1f - 2f * (q.Y * q.Y + q.Z * q.Z));
             z = 0f;
         }
         else
         {
-            x = MathF.Asin(sinX);
             y = MathF.Atan2(2f * (q.X * q.Z + q.W * q.Y), 1f - 2f * (q.X * q.X + q.Y * q.Y));
-            z = MathF.Atan2(2f * (q.X * q.Y + q.W * q.Z), 1f - 2f * (q.X * q.X + q.Z * q.Z));
+            z = MathF.Atan2(cosXsinZ, cosXcosZ);
         }
         return new Vector3(Wrap360(x * Mathf.Rad2Deg), Wrap360(y * Mathf.Rad2Deg), Wrap360(z * Mathf.Rad2Deg));
     }

@@ -19,4 +19,6 @@ public sealed class Coroutine
 
     internal object? Waiting;
     internal int WaitFrame;
+    /// <summary>When a timed wait ends, on the clock that wait runs on.</summary>
+    internal double ResumeAt;
 }

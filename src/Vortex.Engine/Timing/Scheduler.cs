@@ -60,7 +60,7 @@ public sealed class Scheduler
     static bool WaitIsOver(Coroutine task) => task.Waiting switch
     {
         null => true,
-        YieldInstruction wait => wait.IsDone(),
+        YieldInstruction wait => wait.CanResume(task),
         Coroutine other => other.IsFinished,
         _ => true,
     };
@@ -90,7 +90,7 @@ public sealed class Scheduler
             }
             var current = routine.Current;
             if (current is IEnumerator nested) { task.Routines.Push(nested); continue; }
-            if (current is YieldInstruction wait) wait.Begin();
+            if (current is YieldInstruction wait) wait.Begin(task);
             task.Waiting = current;
             task.WaitFrame = Time.FrameCount;
             return;

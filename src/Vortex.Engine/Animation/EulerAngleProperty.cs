@@ -1,0 +1,54 @@
+using System.Runtime.CompilerServices;
+
+namespace Vortex.Engine;
+
+/// <summary>
+/// One local Euler angle of a transform. Angles read back from a rotation can come out as a different but
+/// equivalent triple (0,180,0 as 180,0,180), so the angles last written are remembered and the untouched
+/// axes keep them, unless something else has rotated the transform since.
+/// </summary>
+sealed class EulerAngleProperty(Transform transform, int axis) : IAnimatedProperty
+{
+    sealed class Angles
+    {
+        public Vector3 Euler;
+        public Quaternion Written;
+        public bool Known;
+    }
+
+    static readonly ConditionalWeakTable<Transform, Angles> anglesOf = new();
+    readonly Angles angles = anglesOf.GetOrCreateValue(transform);
+
+    public float Value
+    {
+        get
+        {
+            Sync();
+            return Component(angles.Euler);
+        }
+        set
+        {
+            Sync();
+            angles.Euler = WithComponent(angles.Euler, value);
+            transform.LocalEulerAngles = angles.Euler;
+            angles.Written = transform.LocalRotation;
+        }
+    }
+
+    void Sync()
+    {
+        if (angles.Known && transform.LocalRotation == angles.Written) return;
+        angles.Euler = transform.LocalEulerAngles;
+        angles.Written = transform.LocalRotation;
+        angles.Known = true;
+    }
+
+    float Component(Vector3 v) => axis switch { 0 => v.X, 1 => v.Y, _ => v.Z };
+
+    Vector3 WithComponent(Vector3 v, float value) => axis switch
+    {
+        0 => v with { X = value },
+        1 => v with { Y = value },
+        _ => v with { Z = value },
+    };
+}

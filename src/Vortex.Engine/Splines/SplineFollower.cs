@@ -1,0 +1,71 @@
+namespace Vortex.Engine;
+
+/// <summary>
+/// Carries its object along a spline at a speed in world units per second measured along the path,
+/// facing the way the path runs, optionally shifted sideways and up from it. Moves in the frame
+/// update by the scaled frame time, so anything that follows the object (cameras) should update
+/// later in the frame. An open spline holds the follower at its ends; a closed one wraps it round.
+/// </summary>
+public sealed class SplineFollower : Behaviour
+{
+    Spline? spline;
+    double percent;
+
+    public Spline? Spline
+    {
+        get => spline;
+        set { spline = value; percent = value?.NormalizePercent(percent) ?? percent; }
+    }
+
+    /// <summary>World units per second along the path; negative runs towards percent 0.</summary>
+    public float FollowSpeed { get; set; }
+
+    /// <summary>Off holds the follower where it is (still on the path, still offset); on lets it travel.</summary>
+    public bool Follow { get; set; } = true;
+
+    /// <summary>Offset from the path: x along the path's right, y along its up.</summary>
+    public Vector2 MotionOffset { get; set; }
+
+    /// <summary>Off leaves the object's height as it is, for objects that keep their own ground height.</summary>
+    public bool ApplyY { get; set; } = true;
+
+    /// <summary>The path sample the follower last stood on (without the motion offset).</summary>
+    public SplineSample Result { get; private set; }
+
+    /// <summary>Position along the spline, 0..1. Setting it places the object there at once and fires no triggers.</summary>
+    public double Percent
+    {
+        get => percent;
+        set
+        {
+            percent = spline?.NormalizePercent(value) ?? value;
+            PlaceObject();
+        }
+    }
+
+    public void SetPercent(double value) => Percent = value;
+
+    protected internal override void Update()
+    {
+        if (spline is null) return;
+        if (!Follow || FollowSpeed == 0f)
+        {
+            PlaceObject();
+            return;
+        }
+        double from = percent, to = spline.Travel(percent, FollowSpeed * (double)Time.DeltaTime);
+        percent = spline.NormalizePercent(to);
+        PlaceObject();
+        spline.FireCrossedTriggers(from, to, this);
+    }
+
+    void PlaceObject()
+    {
+        if (spline is null) return;
+        var sample = spline.Evaluate(percent);
+        Result = sample;
+        var position = sample.Position + sample.Right * MotionOffset.X + sample.Up * MotionOffset.Y;
+        if (!ApplyY) position.Y = Transform.Position.Y;
+        Transform.SetPositionAndRotation(position, sample.Rotation);
+    }
+}

@@ -1,0 +1,108 @@
+using Vortex.Engine;
+
+namespace Vortex.Engine.Tests.Runtime;
+
+public class TransformTests : RuntimeTest
+{
+    /// <summary>Each case builds its objects and returns what the transform should give and what it gave.</summary>
+    static readonly Dictionary<string, Func<(Vector3 expected, Vector3 actual)>> cases = new()
+    {
+        ["a local offset lands where the turned, scaled parent puts it"] = () =>
+        {
+            var child = Child(Parent(new(1, 2, 3), new(0, 90, 0), new(2, 2, 2)));
+            child.LocalPosition = new(1, 0, 0);
+            return (new(1, 2, 1), child.Position);
+        },
+        ["a world position set under a turned, unevenly scaled parent reads back"] = () =>
+        {
+            var child = Child(Parent(new(1, 2, 3), new(30, 45, 10), new(2, 1, 3)));
+            child.Position = new(5, -1, 7);
+            return (new(5, -1, 7), child.Position);
+        },
+        ["a local point goes to the world and back"] = () =>
+        {
+            var child = Child(Parent(new(-4, 0, 2), new(10, 200, 0), new(1, 2, 0.5f)));
+            child.LocalPosition = new(0.5f, 1, -2);
+            child.LocalEulerAngles = new(0, 30, 0);
+            return (new(3, -2, 9), child.InverseTransformPoint(child.TransformPoint(new(3, -2, 9))));
+        },
+        ["a world rotation set under a turned parent reads back"] = () =>
+        {
+            var child = Child(Parent(Vector3.Zero, new(20, 70, -15), Vector3.One));
+            var wanted = Quaternion.Euler(5, -40, 25);
+            child.Rotation = wanted;
+            return (Vector3.Transform(new(1, 2, 3), wanted), Vector3.Transform(new(1, 2, 3), child.Rotation));
+        },
+        ["a child's forward turns with its parent"] = () =>
+        {
+            var child = Child(Parent(Vector3.Zero, new(0, 90, 0), Vector3.One));
+            child.LocalEulerAngles = new(0, 90, 0);
+            return (new(0, 0, -1), child.Forward);
+        },
+        ["a child re-parented keeping its pose stays where it was"] = () =>
+        {
+            var child = Child(Parent(new(1, 2, 3), new(0, 45, 0), new(2, 2, 2)));
+            child.LocalPosition = new(1, 1, 1);
+            var before = child.Position;
+            child.SetParent(Parent(new(-5, 0, 0), new(0, -30, 0), new(0.5f, 0.5f, 0.5f)), keepWorldPose: true);
+            return (before, child.Position);
+        },
+        ["LookAt points forward at the target"] = () =>
+        {
+            var looker = Parent(new(1, 0, 1), new(0, 123, 0), Vector3.One);
+            looker.LookAt(new Vector3(4, 0, 5));
+            return (new(0.6f, 0, 0.8f), looker.Forward);
+        },
+        ["LookAt keeps up leaning to world up"] = () =>
+        {
+            var looker = Parent(Vector3.Zero, Vector3.Zero, Vector3.One);
+            looker.LookAt(new Vector3(0, 1, 1));
+            return (Vector3.Normalize(new(0, 1, -1)), looker.Up);
+        },
+        ["LookAt under a turned parent points forward at the target in the world"] = () =>
+        {
+            var child = Child(Parent(new(2, 0, 0), new(0, 90, 30), new(1, 2, 1)));
+            child.LocalPosition = new(0, 0, 1);
+            child.LookAt(new Vector3(0, 5, 0));
+            return (Vector3.Normalize(new Vector3(0, 5, 0) - child.Position), child.Forward);
+        },
+        ["yaw of 90 turns forward to the right"] = () => (Vector3.UnitX, Vector3.Transform(Vector3.UnitZ, Quaternion.Euler(0, 90, 0))),
+        ["pitch of 90 turns forward down"] = () => (-Vector3.UnitY, Vector3.Transform(Vector3.UnitZ, Quaternion.Euler(90, 0, 0))),
+        ["roll of 90 turns right to up"] = () => (Vector3.UnitY, Vector3.Transform(Vector3.UnitX, Quaternion.Euler(0, 0, 90))),
+        ["Euler angles applied Z, then X, then Y"] = () =>
+            (Vector3.Transform(new(1, 2, 3), Quaternion.Euler(0, 40, 0) * Quaternion.Euler(30, 0, 0) * Quaternion.Euler(0, 0, 20)),
+             Vector3.Transform(new(1, 2, 3), Quaternion.Euler(30, 40, 20))),
+        ["Euler angles read back as set"] = () => (new(30, 45, 60), Quaternion.Euler(30, 45, 60).EulerAngles),
+        ["Euler angles read back within 0..360"] = () => (new(330, 200, 350), Quaternion.Euler(-30, 200, -10).EulerAngles),
+        ["Euler angles read back near straight down"] = () => (new(89, 10, 20), Quaternion.Euler(89, 10, 20).EulerAngles),
+        ["Euler angles read back at straight down"] = () => (new(90, 30, 0), Quaternion.Euler(90, 30, 0).EulerAngles),
+        ["Euler angles read back at straight up"] = () => (new(270, 30, 0), Quaternion.Euler(-90, 30, 0).EulerAngles),
+        ["world Euler angles under a turned parent read back"] = () =>
+        {
+            var child = Child(Parent(Vector3.Zero, new(10, 50, 5), Vector3.One));
+            child.EulerAngles = new(15, 250, 35);
+            return (new(15, 250, 35), child.EulerAngles);
+        },
+    };
+
+    public static TheoryData<string> Cases => new(cases.Keys);
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Transform(string behaviour)
+    {
+        var (expected, actual) = cases[behaviour]();
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"{behaviour}: expected {expected}, got {actual}");
+    }
+
+    static Vortex.Engine.Transform Parent(Vector3 position, Vector3 euler, Vector3 scale)
+    {
+        var t = new GameObject("Parent").Transform;
+        t.LocalPosition = position;
+        t.LocalEulerAngles = euler;
+        t.LocalScale = scale;
+        return t;
+    }
+
+    static Vortex.Engine.Transform Child(Vortex.Engine.Transform parent) => new GameObject("Child", parent).Transform;
+}

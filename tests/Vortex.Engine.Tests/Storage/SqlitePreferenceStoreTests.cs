@@ -1,0 +1,190 @@
+using Microsoft.Data.Sqlite;
+
+namespace Vortex.Engine.Tests;
+
+public sealed class SqlitePreferenceStoreTests : IDisposable
+{
+    readonly TempFolder folder = new();
+    string ProfilePath => folder.File("profile.db");
+
+    public void Dispose() => folder.Dispose();
+
+    public static TheoryData<PreferenceValue> Values => new()
+    {
+        PreferenceValue.Of(0), PreferenceValue.Of(int.MinValue), PreferenceValue.Of(int.MaxValue),
+        PreferenceValue.Of(0.3f), PreferenceValue.Of(-0f), PreferenceValue.Of(float.Epsilon), PreferenceValue.Of(float.MaxValue),
+        PreferenceValue.Of(float.NegativeInfinity), PreferenceValue.Of(float.NaN), PreferenceValue.Of(3f),
+        PreferenceValue.Of(""), PreferenceValue.Of("Unlocked"), PreferenceValue.Of("Fahrer \"Ø\" 🏁\n'; DROP TABLE prefs; --"),
+    };
+
+    [Theory]
+    [MemberData(nameof(Values))]
+    public void A_value_comes_back_exactly_after_the_profile_is_reopened(PreferenceValue value)
+    {
+        using (var store = SqlitePreferenceStore.Open(ProfilePath)) store.Set("Key", value);
+        using var reopened = SqlitePreferenceStore.Open(ProfilePath);
+        Assert.Equal(value, reopened.Values["Key"]);
+    }
+
+    [Fact]
+    public void A_batch_lands_whole_and_is_read_back_in_full()
+    {
+        using (var store = SqlitePreferenceStore.Open(ProfilePath))
+            store.SetAll([new("Credits", PreferenceValue.Of(500)), new("Vol", PreferenceValue.Of(0.3f)), new("WinStatus", PreferenceValue.Of("Win"))]);
+        using var reopened = SqlitePreferenceStore.Open(ProfilePath);
+        Assert.Equal((500, 0.3f, "Win"), (reopened.GetInt("Credits"), reopened.GetFloat("Vol"), reopened.GetString("WinStatus")));
+    }
+
+    public static TheoryData<Action<PreferenceStore>, Action<PreferenceStore>, bool> Rewrites => new()
+    {
+        { s => s.SetInt("K", 1), s => s.SetInt("K", 1), false },
+        { s => s.SetInt("K", 1), s => s.SetInt("K", 2), true },
+        { s => s.SetInt("K", 0), s => s.SetFloat("K", 0f), true },
+        { s => s.SetFloat("K", 0.5f), s => s.SetFloat("K", 0.5f), false },
+        { s => s.SetFloat("K", 0f), s => s.SetFloat("K", -0f), true },
+        { s => s.SetFloat("K", float.NaN), s => s.SetFloat("K", float.NaN), false },
+        { s => s.SetString("K", "Locked"), s => s.SetString("K", "Locked"), false },
+        { s => s.SetString("K", "Locked"), s => s.SetString("K", "UnLocked"), true },
+        { s => s.SetString("K", ""), s => s.SetString("K", ""), false },
+        { s => s.SetString("K", "x"), s => s.SetAll([new("K", PreferenceValue.Of("x"))]), false },
+        { s => s.SetInt("Other", 1), s => s.SetString("K", ""), true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rewrites))]
+    public void Only_a_write_that_changes_kind_or_value_reaches_the_file(Action<PreferenceStore> first, Action<PreferenceStore> second, bool reachesFile)
+    {
+        using var store = SqlitePreferenceStore.Open(ProfilePath);
+        first(store);
+        int before = store.StatementsRun;
+        second(store);
+        Assert.Equal(reachesFile, store.StatementsRun > before);
+    }
+
+    [Fact]
+    public void An_unchanged_write_after_reopening_does_no_io()
+    {
+        using (var store = SqlitePreferenceStore.Open(ProfilePath)) store.SetString("Quality", "Low");
+        using var reopened = SqlitePreferenceStore.Open(ProfilePath);
+        reopened.SetString("Quality", "Low");
+        Assert.Equal(0, reopened.StatementsRun);
+    }
+
+    [Theory]
+    [InlineData("random bytes")]
+    [InlineData("a text file")]
+    [InlineData("another program's database")]
+    [InlineData("a damaged profile")]
+    [InlineData("a value of the wrong kind")]
+    public void A_file_that_is_not_a_readable_profile_is_moved_aside_and_a_fresh_profile_starts(string what)
+    {
+        MakeUnreadable(what, ProfilePath);
+        byte[] original = File.ReadAllBytes(ProfilePath);
+        Log.Clear();
+
+        using (var store = SqlitePreferenceStore.Open(ProfilePath))
+        {
+            var aside = Assert.Single(Directory.GetFiles(folder.Path, "profile.db.unreadable-*"), f => !f.EndsWith("-wal") && !f.EndsWith("-shm"));
+            Assert.Matches(@"profile\.db\.unreadable-\d{8}-\d{6}$", aside);
+            Assert.Equal(original, File.ReadAllBytes(aside));
+            var line = Assert.Single(Log.Lines);
+            Assert.Contains(ProfilePath, line);
+            Assert.Contains(aside, line);
+            Assert.Empty(store.Values);
+            store.SetInt("Credits", 10);
+        }
+        using var reopened = SqlitePreferenceStore.Open(ProfilePath);
+        Assert.Equal(10, reopened.GetInt("Credits"));
+    }
+
+    static void MakeUnreadable(string what, string path)
+    {
+        switch (what)
+        {
+            case "random bytes": File.WriteAllBytes(path, RandomBytes(8192)); break;
+            case "a text file": File.WriteAllText(path, "Credits=500\n"); break;
+            case "another program's database": CreateDatabase(path, "CREATE TABLE notes (id INTEGER PRIMARY KEY, text TEXT)"); break;
+            case "a damaged profile": DamageProfile(path); break;
+            case "a value of the wrong kind": WithProfile(path, c => Run(c, "INSERT INTO prefs VALUES ('Credits', 0, 'lots')")); break;
+            default: throw new ArgumentException(what);
+        }
+    }
+
+    [Fact]
+    public void A_second_unreadable_file_in_the_same_second_does_not_replace_the_first()
+    {
+        var when = new DateTime(2026, 12, 22, 19, 30, 0);
+        File.WriteAllText(ProfilePath, "first");
+        string first = ProfileFile.MoveAside(ProfilePath, when);
+        File.WriteAllText(ProfilePath, "second");
+        string second = ProfileFile.MoveAside(ProfilePath, when);
+        Assert.EndsWith("profile.db.unreadable-20261222-193000", first);
+        Assert.NotEqual(first, second);
+        Assert.Equal(("first", "second"), (File.ReadAllText(first), File.ReadAllText(second)));
+    }
+
+    [Fact]
+    public void An_empty_file_becomes_a_fresh_profile_without_being_moved()
+    {
+        File.WriteAllBytes(ProfilePath, []);
+        using var store = SqlitePreferenceStore.Open(ProfilePath);
+        store.SetInt("Credits", 1);
+        Assert.Empty(Directory.GetFiles(folder.Path, "*unreadable*"));
+    }
+
+    [Fact]
+    public void A_profile_that_cannot_be_opened_is_left_where_it_is()
+    {
+        Directory.CreateDirectory(ProfilePath);
+        Assert.ThrowsAny<Exception>(() => SqlitePreferenceStore.Open(ProfilePath));
+        Assert.True(Directory.Exists(ProfilePath));
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path, "*unreadable*"));
+    }
+
+    [Fact]
+    public void The_folders_of_a_new_profile_are_created()
+    {
+        string nested = folder.File("a/b/profile.db");
+        using (var store = SqlitePreferenceStore.Open(nested)) store.SetInt("Credits", 3);
+        using var reopened = SqlitePreferenceStore.Open(nested);
+        Assert.Equal(3, reopened.GetInt("Credits"));
+    }
+
+    static byte[] RandomBytes(int count)
+    {
+        var bytes = new byte[count];
+        new Random(7).NextBytes(bytes);
+        return bytes;
+    }
+
+    static void DamageProfile(string path)
+    {
+        using (var store = SqlitePreferenceStore.Open(path))
+            store.SetAll(Enumerable.Range(0, 2000).Select(i => new KeyValuePair<string, PreferenceValue>($"Key{i}", PreferenceValue.Of(new string('x', 100)))));
+        using var file = File.OpenWrite(path);
+        file.Position = 4096 * 3;
+        file.Write(RandomBytes(4096 * 4));
+    }
+
+    static void CreateDatabase(string path, string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        Run(connection, sql);
+    }
+
+    static void WithProfile(string path, Action<SqliteConnection> change)
+    {
+        SqlitePreferenceStore.Open(path).Dispose();
+        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        change(connection);
+    }
+
+    static void Run(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+}
