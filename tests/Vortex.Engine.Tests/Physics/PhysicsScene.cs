@@ -1,4 +1,4 @@
-namespace Vortex.Engine.Tests.Physics;
+namespace Vortex.Engine.Tests;
 
 /// <summary>Small helpers that build physics objects in a fresh headless runtime.</summary>
 static class PhysicsScene

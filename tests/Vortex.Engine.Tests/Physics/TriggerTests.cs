@@ -1,4 +1,4 @@
-namespace Vortex.Engine.Tests.Physics;
+namespace Vortex.Engine.Tests;
 
 public class TriggerTests
 {
