@@ -59,6 +59,13 @@ public static class SampleBuffer
         for (int i = 0; i < samples.Length; i++) samples[i] -= mean;
     }
 
+    /// <summary>Ramps up the first <paramref name="seconds"/> so a sound never starts on a click.</summary>
+    public static void FadeIn(Span<float> samples, float seconds, int sampleRate = 44100)
+    {
+        int n = Math.Min(samples.Length, (int)(seconds * sampleRate));
+        for (int i = 0; i < n; i++) samples[i] *= i / (float)n;
+    }
+
     /// <summary>Ramps the last <paramref name="seconds"/> to silence so a one-shot never ends on a click.</summary>
     public static void FadeOut(Span<float> samples, float seconds, int sampleRate = 44100)
     {

@@ -68,7 +68,8 @@ static class SynthMusic
         {
             float t = i / (float)Rate;
             phase += (45f + 105f * MathF.Exp(-t * 35f)) / Rate;
-            s[i] = Oscillator.Sine(phase) * MathF.Exp(-t * 9f) + (t < 0.004f ? 0.4f * (1f - t / 0.004f) : 0f);
+            float beater = 0.3f * MathF.Sin(TwoPi * 3000f * t) * MathF.Exp(-t * 900f);
+            s[i] = Oscillator.Sine(phase) * MathF.Exp(-t * 9f) + beater;
         }
         return s;
     }

@@ -157,13 +157,14 @@ static class VehicleSounds
         var hiss = OnePoleFilter.HighPass(6000f);
         var rumble = OnePoleFilter.LowPass(150f);
         var envelope = new Envelope(0.06f, 0.4f, 0.6f, 0.6f);
-        float sweep = 0f;
+        float sweep = 0f, sweep2 = 0f;
         for (int i = 0; i < s.Length; i++)
         {
             float t = i / (float)Rate;
             float n = noise.Next();
             float cutoff = t < 0.25f ? 400f + 4600f * t / 0.25f : 1200f + 3800f * MathF.Exp(-(t - 0.25f) * 2.5f);
-            float air = OnePoleFilter.LowPassStep(ref sweep, n, cutoff);
+            // Two stages: a one-pole alone lets too much hiss through to sound like air rushing.
+            float air = OnePoleFilter.LowPassStep(ref sweep2, OnePoleFilter.LowPassStep(ref sweep, n, cutoff), cutoff);
             s[i] = envelope.At(t, 1.0f) * (air + 0.2f * hiss.Process(n) + 2.5f * rumble.Process(n));
         }
         return Finish(s, 0.8f);
@@ -199,10 +200,12 @@ static class VehicleSounds
 
     static double WailHz(int i) => 700.0 + 600.0 * (0.5 - 0.5 * Math.Cos(2 * Math.PI * i / (2.0 * Rate)));
 
-    /// <summary>Removes offset, fades the tail and sets the level of a one-shot.</summary>
+    /// <summary>Blocks offset, softens both ends so nothing clicks, and sets the level of a one-shot.</summary>
     internal static float[] Finish(float[] s, float peak)
     {
-        SampleBuffer.RemoveDc(s);
+        var dcBlock = OnePoleFilter.HighPass(15f);
+        for (int i = 0; i < s.Length; i++) s[i] = dcBlock.Process(s[i]);
+        SampleBuffer.FadeIn(s, 0.0015f);
         SampleBuffer.FadeOut(s, 0.01f);
         SampleBuffer.Normalize(s, peak);
         return s;
