@@ -50,7 +50,11 @@ public abstract class Selectable : Behaviour
             SelectionState.Highlighted => Colors.Highlighted,
             _ => Colors.Normal,
         };
-        graphic.StateTint = graphic.StateTint == target ? target : Color.Lerp(graphic.StateTint, target, seconds / FadeSeconds);
+        float step = seconds / FadeSeconds;
+        var now = graphic.StateTint;
+        graphic.StateTint = new Color(
+            Mathf.MoveTowards(now.r, target.r, step), Mathf.MoveTowards(now.g, target.g, step),
+            Mathf.MoveTowards(now.b, target.b, step), Mathf.MoveTowards(now.a, target.a, step));
     }
 
     protected internal override void OnEnable()
