@@ -18,6 +18,7 @@ public sealed partial class Runtime
     {
         current?.Shutdown();
         Time.Reset();
+        Input.Reset();
         current = new Runtime();
         return current;
     }
@@ -68,6 +69,8 @@ public sealed partial class Runtime
     {
         Time.BeginFrame(unscaledSeconds);
         RunPendingStarts();
+        Input.BeginFrame(unscaledSeconds);
+        for (int i = 0; i < systems.Count; i++) systems[i].BeginFrame(unscaledSeconds);
 
         fixedAccumulator += Time.FrameDeltaTime;
         while (fixedAccumulator + Scheduler.TimeTolerance >= Time.FixedDeltaTime)
