@@ -42,7 +42,7 @@ static class ProfileCommand
         }
         using var store = SqlitePreferenceStore.Open(profilePath);
         store.SetAll(values);
-        Console.Out.WriteLine($"Imported {values.Count} keys into {store.Path}.");
+        Console.Out.WriteLine($"Imported {values.Count} {(values.Count == 1 ? "key" : "keys")} into {store.Path}.");
         return 0;
     }
 

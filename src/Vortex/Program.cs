@@ -1,5 +1,6 @@
 using Vortex;
 using Vortex.Engine;
+using Vortex.Engine.Raylib;
 using Vortex.Game;
 
 var options = CommandLine.Parse(args, out var error);
@@ -36,8 +37,20 @@ try
         return 0;
     }
 
-    Console.Error.WriteLine("vortex: the window is not built yet; use --headless.");
-    return 1;
+    var window = new DesktopOptions
+    {
+        Width = options.Width,
+        Height = options.Height,
+        Fullscreen = options.Fullscreen,
+        ScreenshotPath = options.ScreenshotPath,
+        ScreenshotAt = options.ScreenshotAt,
+        Bench = options.Bench,
+    };
+    using var desktop = new DesktopHost(window);
+    VortexGame.Boot(desktop, boot);
+    desktop.Run(options.ExitAfter);
+    VortexGame.Shutdown();
+    return desktop.ExitCode;
 }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
 {

@@ -4,7 +4,7 @@ namespace Vortex.Engine;
 
 /// <summary>
 /// One local Euler angle of a transform. Angles read back from a rotation can come out as a different but
-/// equivalent triple (0,180,0 as 180,0,180), so the angles last written are remembered and the untouched
+/// equivalent triple (100,30,0 as 80,210,180), so the angles last written are remembered and the untouched
 /// axes keep them, unless something else has rotated the transform since.
 /// </summary>
 sealed class EulerAngleProperty(Transform transform, int axis) : IAnimatedProperty

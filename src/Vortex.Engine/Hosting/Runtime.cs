@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.ExceptionServices;
 
 namespace Vortex.Engine;
@@ -18,6 +19,7 @@ public sealed partial class Runtime
     {
         current?.Shutdown();
         Time.Reset();
+        Input.Reset();
         current = new Runtime();
         return current;
     }
@@ -48,6 +50,10 @@ public sealed partial class Runtime
 
     public int ObjectCount => objects.Count;
 
+    /// <summary>Physics steps the last frame ran, and the real seconds they took (callbacks and world step), for --bench.</summary>
+    public int LastFrameStepCount { get; private set; }
+    public double LastFrameStepSeconds { get; private set; }
+
     /// <summary>The system of this type, created on first use.</summary>
     public T GetSystem<T>() where T : class, IRuntimeSystem, new()
     {
@@ -68,17 +74,26 @@ public sealed partial class Runtime
     {
         Time.BeginFrame(unscaledSeconds);
         RunPendingStarts();
+        Input.BeginFrame(unscaledSeconds);
+        for (int i = 0; i < systems.Count; i++) systems[i].BeginFrame(unscaledSeconds);
 
         fixedAccumulator += Time.FrameDeltaTime;
+        long stepTicks = 0;
+        int steps = 0;
         while (fixedAccumulator + Scheduler.TimeTolerance >= Time.FixedDeltaTime)
         {
+            long stepStart = Stopwatch.GetTimestamp();
+            steps++;
             fixedAccumulator -= Time.FixedDeltaTime;
             Time.SetFixedStep(true);
             fixedUpdates.Run(this, static b => b.FixedUpdate());
             for (int i = 0; i < systems.Count; i++) systems[i].AfterFixedUpdate(Time.FixedDeltaTime);
             Time.SetFixedStep(false);
             RunPendingStarts();
+            stepTicks += Stopwatch.GetTimestamp() - stepStart;
         }
+        LastFrameStepCount = steps;
+        LastFrameStepSeconds = stepTicks / (double)Stopwatch.Frequency;
 
         updates.Run(this, static b => b.Update());
         Tasks.ResumeAll();

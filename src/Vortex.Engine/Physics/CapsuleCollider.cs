@@ -1,5 +1,4 @@
 using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
 
 namespace Vortex.Engine;
 
@@ -40,13 +39,14 @@ public sealed class CapsuleCollider : Collider
         float radiusScale = direction switch { 0 => MathF.Max(s.Y, s.Z), 2 => MathF.Max(s.X, s.Y), _ => MathF.Max(s.X, s.Z) };
         float r = MathF.Max(1e-4f, radius * radiusScale);
         float cylinder = MathF.Max(0f, height * axisScale - 2f * r);
-        var capsule = new CapsuleShape(r, cylinder);
-        // The shape's own long axis is Y; turn it onto the chosen axis.
-        return direction switch
-        {
-            0 => new TransformedShape(capsule, JVector.Zero, JMatrix.CreateRotationZ(MathF.PI / 2f)),
-            2 => new TransformedShape(capsule, JVector.Zero, JMatrix.CreateRotationX(MathF.PI / 2f)),
-            _ => capsule,
-        };
+        return new CapsuleShape(r, cylinder);
     }
+
+    /// <summary>The shape's own long axis is Y; this turns it onto the chosen axis.</summary>
+    internal override Quaternion ShapeRotation => direction switch
+    {
+        0 => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f),
+        2 => Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f),
+        _ => Quaternion.Identity,
+    };
 }

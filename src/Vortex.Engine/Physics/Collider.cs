@@ -1,4 +1,6 @@
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using JRigidBody = Jitter2.Dynamics.RigidBody;
 
 namespace Vortex.Engine;
 
@@ -8,24 +10,25 @@ namespace Vortex.Engine;
 /// </summary>
 public abstract class Collider : Component
 {
-    bool enabled = true;
+    static int nextId;
+    bool enabled = true, isTrigger;
+    Vector3 center;
 
     /// <summary>A trigger reports what enters and leaves it and never pushes anything.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set { if (isTrigger != value) { isTrigger = value; MarkShapeChanged(); } }
+    }
 
     public bool Enabled
     {
         get => enabled;
-        set
-        {
-            if (enabled == value) return;
-            enabled = value;
-            MarkShapeChanged();
-        }
+        set => enabled = value;
     }
 
     /// <summary>The body that carries this collider: the nearest rigid body on this object or a parent.</summary>
-    public Rigidbody? AttachedRigidbody => GameObject.GetComponentInParent<Rigidbody>();
+    public Rigidbody? AttachedRigidbody => Host ?? GameObject.GetComponentInParent<Rigidbody>();
 
     /// <summary>Offset of the shape from the object's origin, in local space.</summary>
     public Vector3 Center
@@ -34,17 +37,38 @@ public abstract class Collider : Component
         set { if (center != value) { center = value; MarkShapeChanged(); } }
     }
 
-    Vector3 center;
-
-    /// <summary>The convex shape in the collider's own space, already scaled.</summary>
+    /// <summary>The convex shape in the collider's own axes, already scaled.</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 scale);
 
+    /// <summary>Turns the shape's own axes onto the collider's (a capsule lying along X or Z).</summary>
+    internal virtual Quaternion ShapeRotation => Quaternion.Identity;
+
     /// <summary>Size or offset changed: the physics shape is rebuilt before the next step.</summary>
-    protected void MarkShapeChanged() => ShapeVersion++;
+    protected void MarkShapeChanged() => shapeVersion++;
 
-    internal int ShapeVersion { get; private set; }
+    int shapeVersion;
 
+    // ---- Binding to the physics world, kept by PhysicsSystem ----
+
+    internal int Id { get; } = Interlocked.Increment(ref nextId);
     internal PhysicsSystem? System { get; private set; }
+
+    /// <summary>The shape in the world, or null while the collider takes no part.</summary>
+    internal ColliderShape? Shape { get; set; }
+
+    /// <summary>The rigid body carrying the shape; null for a static collider.</summary>
+    internal Rigidbody? Host { get; set; }
+
+    JRigidBody? staticBody;
+    RigidBodyShape? cachedShape;
+    Vector3 cachedScale;
+    int cachedShapeVersion = -1;
+    int syncedVersion = -1, syncedTopology = -1;
+
+    internal bool WantsPart => enabled && GameObject.ActiveInHierarchy;
+
+    /// <summary>The body whose pose places the shape: the host's or the collider's own static one.</summary>
+    internal JRigidBody? Body => Shape?.RigidBody;
 
     internal override void OnAttachedLive()
     {
@@ -53,4 +77,112 @@ public abstract class Collider : Component
     }
 
     internal override void OnDetached() => System?.Unregister(this);
+
+    /// <summary>Joins, leaves or follows the world as the object and its parents changed since the last step.</summary>
+    internal void Sync(PhysicsSystem system)
+    {
+        if (!WantsPart) { Leave(system); return; }
+        int version = Transform.Version;
+        bool moved = version != syncedVersion;
+        if (!moved && syncedTopology == system.Topology && shapeVersion == cachedShapeVersion && (Host is not null || staticBody is not null)) return;
+
+        var host = FindHost();
+        if (host != Host || (host is null && staticBody is null))
+        {
+            Leave(system);
+            if (host is not null) host.Attach(this);
+            else CreateStaticBody(system);
+        }
+        else if (host is not null)
+        {
+            if (shapeVersion != cachedShapeVersion || !PoseMatches(host)) host.ShapesDirty = true;
+        }
+        else if (shapeVersion != cachedShapeVersion || LossyScale() != cachedScale)
+        {
+            ReplaceStaticShape(system);
+        }
+        else if (moved)
+        {
+            staticBody!.Position = Transform.Position;
+            staticBody.Orientation = Transform.Rotation;
+        }
+        syncedVersion = version;
+        syncedTopology = system.Topology;
+    }
+
+    /// <summary>The moving body has written its pose back; that move is not a change of this collider.</summary>
+    internal void MarkSynced() => syncedVersion = Transform.Version;
+
+    Rigidbody? FindHost()
+    {
+        var found = GameObject.GetComponentInParent<Rigidbody>();
+        return found is { InWorld: true } ? found : null;
+    }
+
+    /// <summary>The shape placed relative to a body frame whose origin sits at <paramref name="centerOfMass"/> of <paramref name="frame"/>.</summary>
+    internal ColliderShape BuildShape(Transform frame, Vector3 centerOfMass)
+    {
+        var scale = LossyScale();
+        if (cachedShape is null || scale != cachedScale || shapeVersion != cachedShapeVersion)
+        {
+            cachedShape = CreateShape(scale);
+            cachedScale = scale;
+            cachedShapeVersion = shapeVersion;
+        }
+        RelativePose(frame, out var translation, out var rotation);
+        return new ColliderShape(this, cachedShape, translation - centerOfMass, rotation);
+    }
+
+    /// <summary>Where the unshifted shape sits in the frame of <paramref name="frame"/>.</summary>
+    internal void RelativePose(Transform frame, out Vector3 translation, out Quaternion rotation)
+    {
+        var inverse = Quaternion.Inverse(frame.Rotation);
+        translation = Vector3.Transform(Transform.TransformPoint(center) - frame.Position, inverse);
+        rotation = Quaternion.Normalize(Quaternion.Concatenate(Quaternion.Concatenate(ShapeRotation, Transform.Rotation), inverse));
+    }
+
+    bool PoseMatches(Rigidbody host)
+    {
+        if (Shape is null || LossyScale() != cachedScale) return false;
+        RelativePose(host.Transform, out var translation, out var rotation);
+        var placed = (Vector3)Shape.Translation + host.Com;
+        return Vector3.DistanceSquared(translation, placed) < 1e-10f && MathF.Abs(Quaternion.Dot(rotation, Shape.LocalRotation)) > 1f - 1e-7f;
+    }
+
+    Vector3 LossyScale() => Transform.LossyScale;
+
+    void CreateStaticBody(PhysicsSystem system)
+    {
+        staticBody = system.World.CreateRigidBody();
+        staticBody.MotionType = MotionType.Static;
+        staticBody.Position = Transform.Position;
+        staticBody.Orientation = Transform.Rotation;
+        ReplaceStaticShape(system);
+    }
+
+    void ReplaceStaticShape(PhysicsSystem system)
+    {
+        if (Shape is not null)
+        {
+            system.Forget(Shape);
+            staticBody!.RemoveShape(Shape, MassInertiaUpdateMode.Preserve);
+        }
+        Shape = BuildShape(Transform, Vector3.Zero);
+        staticBody!.AddShape(Shape, MassInertiaUpdateMode.Preserve);
+        system.Remember(Shape);
+    }
+
+    /// <summary>Takes the shape out of the world; the collider comes back on the next sync if it still wants to.</summary>
+    internal void Leave(PhysicsSystem system)
+    {
+        if (Host is not null) Host.Detach(this);
+        if (staticBody is not null)
+        {
+            if (Shape is not null) system.Forget(Shape);
+            system.World.Remove(staticBody);
+            staticBody = null;
+            Shape = null;
+        }
+        syncedVersion = -1;
+    }
 }

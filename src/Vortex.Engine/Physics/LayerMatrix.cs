@@ -9,6 +9,9 @@ sealed class LayerMatrix
 
     public bool Collide(int a, int b) => (collidesWith[a & 31] & (1 << (b & 31))) != 0;
 
+    /// <summary>The layers that <paramref name="layer"/> collides with, as a mask.</summary>
+    public int CollidesWithMask(int layer) => collidesWith[layer & 31];
+
     public void Ignore(int a, int b, bool ignore)
     {
         Check(a);

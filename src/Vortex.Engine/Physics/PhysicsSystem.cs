@@ -1,29 +1,119 @@
 using Jitter2;
+using Jitter2.Collision;
+using Jitter2.LinearMath;
 
 namespace Vortex.Engine;
 
-/// <summary>Owns the physics world of a runtime and steps it in the fixed step.</summary>
+/// <summary>
+/// Owns the physics world of a runtime. Each fixed step, after the physics-step callbacks: transforms
+/// and queued forces go into the bodies, wheels push their bodies, the world steps, dynamic bodies
+/// write their poses back, then trigger and collision callbacks run.
+/// </summary>
 public sealed class PhysicsSystem : IRuntimeSystem, IDisposable
 {
-    readonly World world = new();
     readonly List<Collider> colliders = new();
+    readonly List<Rigidbody> rigidbodies = new();
+    readonly List<WheelCollider> wheels = new();
+    readonly Dictionary<ulong, ColliderShape> shapesById = new();
+    readonly ContactTracker contacts = new();
+    readonly RayCaster rays;
 
+    public PhysicsSystem()
+    {
+        World = new World { BroadPhaseFilter = new LayerFilter(this) };
+        rays = new RayCaster(this);
+    }
+
+    internal World World { get; }
     internal LayerMatrix Layers { get; } = new();
+    internal IReadOnlyList<Rigidbody> Rigidbodies => rigidbodies;
 
-    public Vector3 Gravity { get => world.Gravity; set => world.Gravity = value; }
+    /// <summary>Bumped whenever a rigid body enters or leaves, so colliders look for their carrier again.</summary>
+    internal int Topology { get; set; }
+
+    public Vector3 Gravity { get => World.Gravity; set => World.Gravity = value; }
 
     internal void Register(Collider collider) => colliders.Add(collider);
-    internal void Unregister(Collider collider) => colliders.Remove(collider);
 
-    public void AfterFixedUpdate(float stepSeconds) => world.Step(stepSeconds, false);
+    internal void Unregister(Collider collider)
+    {
+        collider.Leave(this);
+        colliders.Remove(collider);
+    }
+
+    internal void Register(Rigidbody body) => rigidbodies.Add(body);
+
+    internal void Unregister(Rigidbody body)
+    {
+        body.Leave(this);
+        rigidbodies.Remove(body);
+        Topology++;
+    }
+
+    internal void Register(WheelCollider wheel) => wheels.Add(wheel);
+    internal void Unregister(WheelCollider wheel) => wheels.Remove(wheel);
+
+    internal void Remember(ColliderShape shape) => shapesById[shape.ShapeId] = shape;
+    internal void Forget(ColliderShape shape) => shapesById.Remove(shape.ShapeId);
+    internal ColliderShape? ShapeById(ulong id) => shapesById.GetValueOrDefault(id);
+
+    public void AfterFixedUpdate(float stepSeconds)
+    {
+        SyncStructure();
+        for (int i = 0; i < rigidbodies.Count; i++)
+            if (rigidbodies[i].InWorld) rigidbodies[i].SyncMotion(stepSeconds);
+        WheelCollider.Simulate(wheels, this, stepSeconds);
+        for (int i = 0; i < rigidbodies.Count; i++)
+            if (rigidbodies[i].InWorld) rigidbodies[i].ApplyPending();
+
+        World.Step(stepSeconds, false);
+
+        for (int i = 0; i < rigidbodies.Count; i++)
+            if (rigidbodies[i].InWorld) rigidbodies[i].SyncOut();
+        contacts.Collect(this);
+        contacts.Dispatch();
+    }
+
+    /// <summary>Brings bodies and shapes in line with the objects: what joined, left, moved or changed shape.</summary>
+    void SyncStructure()
+    {
+        for (int i = 0; i < rigidbodies.Count; i++) rigidbodies[i].SyncMembership(this);
+        for (int i = 0; i < colliders.Count; i++) colliders[i].Sync(this);
+        for (int i = 0; i < rigidbodies.Count; i++)
+            if (rigidbodies[i] is { InWorld: true, ShapesDirty: true } body) body.RebuildShapes(this);
+    }
 
     internal bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, QueryTriggers queryTriggers, Rigidbody? ignore)
     {
-        hit = default;
-        return false;
+        SyncStructure();
+        return rays.Cast(origin, direction, out hit, maxDistance, layerMask, queryTriggers, ignore);
     }
 
-    internal RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggers queryTriggers) => [];
+    /// <summary>A ray cast inside the step, where the world is already in line.</summary>
+    internal bool RaycastInStep(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, Rigidbody ignore) =>
+        rays.Cast(origin, direction, out hit, maxDistance, layerMask, QueryTriggers.Ignore, ignore);
 
-    public void Dispose() => world.Dispose();
+    internal RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggers queryTriggers)
+    {
+        SyncStructure();
+        return rays.CastAll(origin, direction, maxDistance, layerMask, queryTriggers);
+    }
+
+    public void Dispose()
+    {
+        contacts.Clear();
+        World.Dispose();
+    }
+
+    /// <summary>Triggers never push; layers the matrix keeps apart never meet.</summary>
+    sealed class LayerFilter(PhysicsSystem system) : IBroadPhaseFilter
+    {
+        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+        {
+            if (proxyA is not ColliderShape a || proxyB is not ColliderShape b) return false;
+            var ca = a.Owner;
+            var cb = b.Owner;
+            return !ca.IsTrigger && !cb.IsTrigger && system.Layers.Collide(ca.GameObject.Layer, cb.GameObject.Layer);
+        }
+    }
 }

@@ -1,34 +1,205 @@
 namespace Vortex.Engine;
 
-/// <summary>A ray-cast wheel: suspension and tyre forces pushed into the rigid body above it each physics step.</summary>
+/// <summary>
+/// A ray-cast wheel on a child of a car's rigid body. Each physics step it looks for ground straight
+/// below its centre along the object's down axis, and pushes the body with the suspension (spring and
+/// damper) and the tyre's grip along and across its rolling direction. <see cref="Center"/> is the
+/// wheel centre with the suspension fully compressed; the wheel hangs up to
+/// <see cref="SuspensionDistance"/> below it.
+/// </summary>
 public sealed class WheelCollider : Component
 {
+    // Below this speed slip is measured against it, so a car at rest still grips.
+    const float SlipReferenceSpeed = 1f;
+
+    float angularVelocity, spinDegrees, extension;
+    WheelHit groundHit;
+    Rigidbody? body;
+    int resolvedTopology = -1;
+    PhysicsSystem? system;
+
     public Vector3 Center { get; set; }
     public float Radius { get; set; } = 0.5f;
     public float SuspensionDistance { get; set; } = 0.3f;
+
+    /// <summary>Newtons per metre of suspension compression past the target position.</summary>
     public float Spring { get; set; } = 35000f;
+
+    /// <summary>Newtons per metre per second of suspension travel.</summary>
     public float Damper { get; set; } = 4500f;
+
+    /// <summary>Where along its travel the spring rests: 0 fully extended, 1 fully compressed.</summary>
     public float TargetPosition { get; set; } = 0.5f;
+
+    /// <summary>Kilograms of the wheel itself; it sets how quickly torque spins it.</summary>
     public float Mass { get; set; } = 20f;
+
     public WheelFrictionCurve ForwardFriction { get; set; } = WheelFrictionCurve.DefaultForward;
     public WheelFrictionCurve SidewaysFriction { get; set; } = WheelFrictionCurve.DefaultSideways;
-    public float ForceAppPointDistance { get; set; }
-    public float MotorTorque { get; set; }
-    public float BrakeTorque { get; set; }
-    public float SteerAngle { get; set; }
-    public float Rpm { get; private set; }
-    public bool IsGrounded { get; private set; }
-    public Rigidbody? AttachedRigidbody => GameObject.GetComponentInParent<Rigidbody>();
 
+    /// <summary>Height above the contact point where suspension and tyre forces act; higher makes the body roll less.</summary>
+    public float ForceAppPointDistance { get; set; }
+
+    /// <summary>Newton-metres driving the wheel; positive rolls the car along the wheel's forward axis.</summary>
+    public float MotorTorque { get; set; }
+
+    /// <summary>Newton-metres slowing the wheel's spin, whichever way it turns.</summary>
+    public float BrakeTorque { get; set; }
+
+    /// <summary>Degrees about the wheel's up axis; positive turns right.</summary>
+    public float SteerAngle { get; set; }
+
+    /// <summary>Revolutions per minute; positive rolls forward.</summary>
+    public float Rpm => angularVelocity * 60f / (2f * MathF.PI);
+
+    public bool IsGrounded { get; private set; }
+
+    public Rigidbody? AttachedRigidbody => body ?? GameObject.GetComponentInParent<Rigidbody>();
+
+    /// <summary>Where the wheel is drawn: down its suspension travel, steered and spun.</summary>
     public void GetWorldPose(out Vector3 position, out Quaternion rotation)
     {
-        position = Transform.TransformPoint(Center);
-        rotation = Transform.Rotation;
+        var t = Transform;
+        position = t.TransformPoint(Center) - t.Up * (extension * Scale());
+        rotation = Quaternion.Concatenate(Quaternion.Euler(spinDegrees, SteerAngle, 0f), t.Rotation);
     }
 
+    /// <summary>The ground under the wheel in the last step; false while it hangs in the air.</summary>
     public bool GetGroundHit(out WheelHit hit)
     {
-        hit = default;
-        return false;
+        hit = groundHit;
+        return IsGrounded;
     }
+
+    internal override void OnAttachedLive()
+    {
+        extension = SuspensionDistance;
+        system = Runtime.Current.GetSystem<PhysicsSystem>();
+        system.Register(this);
+    }
+
+    internal override void OnDetached() => system?.Unregister(this);
+
+    /// <summary>All wheels find their ground first, so each knows its share of its body's load when it grips.</summary>
+    internal static void Simulate(List<WheelCollider> wheels, PhysicsSystem system, float dt)
+    {
+        for (int i = 0; i < wheels.Count; i++) wheels[i].FindBody(system);
+        for (int i = 0; i < wheels.Count; i++) wheels[i].Suspend(system);
+        for (int i = 0; i < wheels.Count; i++) wheels[i].Grip(dt);
+    }
+
+    void FindBody(PhysicsSystem system)
+    {
+        if (resolvedTopology != system.Topology || body is { InWorld: false })
+        {
+            var found = GameObject.GetComponentInParent<Rigidbody>();
+            body = found is { InWorld: true } ? found : null;
+            resolvedTopology = system.Topology;
+        }
+        if (body is not null) body.WheelLoad = 0f;
+    }
+
+    float Scale() => MathF.Abs(Transform.LossyScale.Y);
+
+    float Inertia(float radius) => MathF.Max(0.5f * Mass * radius * radius, 1e-4f);
+
+    // Per step, between the two passes.
+    float load, radiusWorld;
+    Vector3 up;
+    Rigidbody? groundBody;
+
+    void Suspend(PhysicsSystem system)
+    {
+        IsGrounded = false;
+        load = 0f;
+        if (body is null || !GameObject.ActiveInHierarchy) return;
+
+        var t = Transform;
+        float scale = Scale();
+        radiusWorld = Radius * scale;
+        float travel = SuspensionDistance * scale;
+        up = t.Up;
+        var centre = t.TransformPoint(Center);
+        int mask = system.Layers.CollidesWithMask(GameObject.Layer);
+        if (!system.RaycastInStep(centre, -up, out var hit, travel + radiusWorld, mask, body))
+        {
+            extension = SuspensionDistance;
+            return;
+        }
+
+        float reach = Math.Clamp(hit.Distance - radiusWorld, 0f, travel);
+        extension = scale > 0f ? reach / scale : 0f;
+        groundBody = hit.Collider.Host is { IsKinematic: false } dynamicGround ? dynamicGround : null;
+        var slipVelocity = body.GetPointVelocity(hit.Point) - (hit.Collider.Host?.GetPointVelocity(hit.Point) ?? Vector3.Zero);
+        float restReach = travel * (1f - Math.Clamp(TargetPosition, 0f, 1f));
+        load = MathF.Max(0f, Spring * (restReach - reach) - Damper * Vector3.Dot(slipVelocity, up));
+        body.WheelLoad += load;
+        IsGrounded = true;
+        groundHit = new WheelHit(hit.Collider, hit.Point, hit.Normal, Vector3.Zero, Vector3.Zero, load, 0f, 0f);
+    }
+
+    void Grip(float dt)
+    {
+        float inertia = Inertia(radiusWorld);
+        angularVelocity += MotorTorque / inertia * dt;
+        if (!IsGrounded || body is null)
+        {
+            Brake(inertia, dt);
+            spinDegrees = (spinDegrees + angularVelocity * dt * Mathf.Rad2Deg) % 360f;
+            return;
+        }
+
+        var hit = groundHit;
+        var normal = hit.Normal;
+        var steered = Quaternion.Concatenate(Quaternion.CreateFromAxisAngle(Vector3.UnitY, SteerAngle * Mathf.Deg2Rad), Transform.Rotation);
+        var forward = Vector3.Transform(Vector3.UnitZ, steered);
+        forward = SafeNormalize(forward - normal * Vector3.Dot(forward, normal), Vector3.Transform(Vector3.UnitZ, steered));
+        var sideways = Vector3.Cross(normal, forward);
+        var slipVelocity = body.GetPointVelocity(hit.Point) - (hit.Collider.Host?.GetPointVelocity(hit.Point) ?? Vector3.Zero);
+        float alongSpeed = Vector3.Dot(slipVelocity, forward);
+        float acrossSpeed = Vector3.Dot(slipVelocity, sideways);
+        float reference = MathF.Max(MathF.Abs(alongSpeed), SlipReferenceSpeed);
+
+        // This wheel moves its share of the body, by load, so four wheels together stop a slide once, not four times.
+        float share = body.WheelLoad > 0f ? load / body.WheelLoad : 0f;
+        float massForward = share * EffectiveMass(body, hit.Point, forward);
+        float massSideways = share * EffectiveMass(body, hit.Point, sideways);
+
+        float rollSlip = angularVelocity * radiusWorld - alongSpeed;
+        float forwardSlip = rollSlip / reference;
+        float forwardGrip = ForwardFriction.Evaluate(forwardSlip) * load;
+        // The force that would match tyre and road speeds within this step; grip never pushes past it.
+        float forwardStop = massForward > 0f ? rollSlip / (dt * (radiusWorld * radiusWorld / inertia + 1f / massForward)) : 0f;
+        float forwardForce = MathF.Min(forwardGrip, MathF.Abs(forwardStop)) * MathF.Sign(rollSlip);
+
+        float sidewaysSlip = MathF.Atan2(MathF.Abs(acrossSpeed), reference);
+        float sidewaysGrip = SidewaysFriction.Evaluate(sidewaysSlip) * load;
+        float sidewaysStop = massSideways * MathF.Abs(acrossSpeed) / dt;
+        float sidewaysForce = -MathF.Min(sidewaysGrip, sidewaysStop) * MathF.Sign(acrossSpeed);
+
+        angularVelocity -= forwardForce * radiusWorld / inertia * dt;
+        Brake(inertia, dt);
+        spinDegrees = (spinDegrees + angularVelocity * dt * Mathf.Rad2Deg) % 360f;
+
+        var force = up * load + forward * forwardForce + sideways * sidewaysForce;
+        var at = hit.Point + up * (ForceAppPointDistance * Scale());
+        body.AddForceAtPosition(force, at);
+        groundBody?.AddForceAtPosition(-force, hit.Point);
+        groundHit = hit with { ForwardDir = forward, SidewaysDir = sideways, ForwardSlip = forwardSlip, SidewaysSlip = sidewaysSlip };
+    }
+
+    void Brake(float inertia, float dt)
+    {
+        float slowdown = MathF.Max(0f, BrakeTorque) / inertia * dt;
+        angularVelocity = MathF.Abs(angularVelocity) <= slowdown ? 0f : angularVelocity - MathF.Sign(angularVelocity) * slowdown;
+    }
+
+    /// <summary>The mass a push along <paramref name="direction"/> at <paramref name="point"/> meets, turning included.</summary>
+    static float EffectiveMass(Rigidbody body, Vector3 point, Vector3 direction)
+    {
+        float inverse = body.InverseEffectiveMass(point, direction);
+        return inverse > 0f ? 1f / inverse : 0f;
+    }
+
+    static Vector3 SafeNormalize(Vector3 v, Vector3 fallback) => v.LengthSquared() > 1e-12f ? Vector3.Normalize(v) : fallback;
 }

@@ -21,4 +21,6 @@ public sealed class Coroutine
     internal int WaitFrame;
     /// <summary>When a timed wait ends, on the clock that wait runs on.</summary>
     internal double ResumeAt;
+    /// <summary>The task waiting for this one to finish; it goes on in the same frame this one ends.</summary>
+    internal Coroutine? Waiter;
 }

@@ -85,12 +85,15 @@ public sealed class Scheduler
             if (!more)
             {
                 task.Routines.Pop();
-                if (task.Routines.Count == 0) { task.IsFinished = true; return; }
-                continue;
+                if (task.Routines.Count > 0) continue;
+                task.IsFinished = true;
+                if (task.Waiter is { IsFinished: false } waiter && waiter.Waiting == task) Advance(waiter);
+                return;
             }
             var current = routine.Current;
             if (current is IEnumerator nested) { task.Routines.Push(nested); continue; }
             if (current is YieldInstruction wait) wait.Begin(task);
+            else if (current is Coroutine other) other.Waiter = task;
             task.Waiting = current;
             task.WaitFrame = Time.FrameCount;
             return;

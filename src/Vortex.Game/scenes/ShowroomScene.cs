@@ -2,13 +2,248 @@ using Vortex.Engine;
 
 namespace Vortex.Game;
 
-/// <summary>A lit car on a road under the sky with a sample HUD: the toolkit at a glance.</summary>
+/// <summary>A lit car on a road at dusk under street lights, seen by a slowly circling camera: the toolkit at a glance.</summary>
 public static class ShowroomScene
 {
+    const float RoadWidth = 12f;
+    const float LaneWidth = 4f;
+
     public static void Build()
     {
+        SetTheMood();
+        BuildCamera();
+        BuildSun();
+        BuildGround();
+        BuildRoad();
+        BuildStreetLights();
+        BuildCar(new Vector3(0, 0, 0), Color.FromHex("#C8102E"));
+        // The sample HUD (speed gauge bottom right, menu buttons top left) is laid over this view by the UI.
+    }
+
+    static void SetTheMood()
+    {
+        RenderSettings.SkyTop = Color.FromHex("#1E3C78");
+        RenderSettings.SkyHorizon = Color.FromHex("#F2B27A");
+        RenderSettings.SkyGround = Color.FromHex("#3A3430");
+        RenderSettings.FogColor = Color.FromHex("#C9A58A");
+        RenderSettings.Fog = true;
+        RenderSettings.FogStart = 40f;
+        RenderSettings.FogEnd = 320f;
+        RenderSettings.AmbientColor = new Color(0.42f, 0.45f, 0.58f);
+        RenderSettings.AmbientGroundColor = new Color(0.22f, 0.18f, 0.16f);
+    }
+
+    static void BuildCamera()
+    {
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-        camera.AddComponent<Camera>();
+        var view = camera.AddComponent<Camera>();
+        view.FieldOfView = 50f;
+        view.FarClipPlane = 600f;
+        var orbit = camera.AddComponent<Orbit>();
+        orbit.Target = new Vector3(0, 0.6f, 0);
         camera.Transform.Position = new Vector3(0, 2, -6);
+    }
+
+    static void BuildSun()
+    {
+        var sun = new GameObject("Sun");
+        var light = sun.AddComponent<Light>();
+        light.Type = LightType.Directional;
+        light.Color = Color.FromHex("#FFD7A8");
+        light.Intensity = 1.05f;
+        sun.Transform.Rotation = Quaternion.Euler(28f, -35f, 0f);
+    }
+
+    static void BuildGround()
+    {
+        var ground = Solid("Ground", ProceduralMesh.Plane(2000f, 2000f), new Material("Grass", Color.FromHex("#4F5E3A")) { Glossiness = 0.05f });
+        ground.Transform.Position = new Vector3(0, -0.03f, 0);
+    }
+
+    static List<Vector3> RoadPath()
+    {
+        var path = new List<Vector3>();
+        for (float z = -200f; z <= 600f; z += 4f)
+        {
+            // Straight past the car, then a gentle bend into the distance.
+            float bend = z > 40f ? 0.0006f * (z - 40f) * (z - 40f) : 0f;
+            path.Add(new Vector3(bend, 0, z));
+        }
+        return path;
+    }
+
+    static void BuildRoad()
+    {
+        var path = RoadPath();
+        var asphalt = new Material("Asphalt", Color.White) { Texture = AsphaltTexture(), Glossiness = 0.25f };
+        Solid("Road", ProceduralMesh.Sweep(path, RoadWidth, uvTiling: RoadWidth), asphalt);
+
+        var paint = new Material("Lane Paint", Color.FromHex("#E8E4D8")) { Glossiness = 0.1f };
+        var marks = new GameObject("Lane Marks");
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var edge = Solid("Edge Line", ProceduralMesh.Sweep(path, 0.18f, 1f, side * (RoadWidth / 2 - 0.35f)), paint);
+            edge.Transform.SetParent(marks.Transform);
+            edge.Transform.LocalPosition = new Vector3(0, 0.01f, 0);
+        }
+        // Dashes between the three lanes: 3 m of paint every third path point (12 m).
+        for (int lane = 1; lane < 3; lane++)
+        {
+            float offset = -RoadWidth / 2 + lane * LaneWidth;
+            for (int start = 0; start + 1 < path.Count; start += 3)
+            {
+                var dash = path.GetRange(start, 2);
+                dash[1] = dash[0] + Vector3.Normalize(dash[1] - dash[0]) * 3f;
+                var mark = Solid("Dash", ProceduralMesh.Sweep(dash, 0.15f, 1f, offset), paint);
+                mark.Transform.SetParent(marks.Transform);
+                mark.Transform.LocalPosition = new Vector3(0, 0.01f, 0);
+            }
+        }
+    }
+
+    static Texture2D AsphaltTexture()
+    {
+        const int size = 64;
+        var texture = new Texture2D(size, size, "Asphalt");
+        var random = new Random(7);
+        for (int y = 0; y < size; y++)
+        for (int x = 0; x < size; x++)
+        {
+            float grain = 0.2f + 0.07f * (float)random.NextDouble();
+            texture.SetPixel(x, y, new Color(grain, grain, grain * 1.05f));
+        }
+        texture.Apply();
+        return texture;
+    }
+
+    static void BuildStreetLights()
+    {
+        var metal = new Material("Pole", Color.FromHex("#3C4046")) { Glossiness = 0.5f };
+        var glow = new Material("Lamp Glass", Color.FromHex("#FFE6B0")) { Emission = Color.FromHex("#FFD890") };
+        var path = RoadPath();
+        for (int i = 0; i < 10; i++)
+        {
+            float z = -40f + i * 28f;
+            float side = i % 2 == 0 ? 1f : -1f;
+            var roadPoint = path.MinBy(p => MathF.Abs(p.Z - z));
+            var basePoint = roadPoint + new Vector3(side * (RoadWidth / 2 + 1.2f), 0, 0);
+            var lamp = new GameObject($"Street Light {i + 1}");
+            lamp.Transform.Position = basePoint;
+
+            var pole = Solid("Pole", ProceduralMesh.Box(new Vector3(0.18f, 6.2f, 0.18f), 0.04f), metal);
+            pole.Transform.SetParent(lamp.Transform);
+            pole.Transform.LocalPosition = new Vector3(0, 3.1f, 0);
+            var arm = Solid("Arm", ProceduralMesh.Box(new Vector3(1.8f, 0.12f, 0.14f), 0.03f), metal);
+            arm.Transform.SetParent(lamp.Transform);
+            arm.Transform.LocalPosition = new Vector3(-side * 0.85f, 6.1f, 0);
+            var head = Solid("Lamp", ProceduralMesh.Box(new Vector3(0.6f, 0.14f, 0.32f), 0.05f), glow);
+            head.Transform.SetParent(lamp.Transform);
+            head.Transform.LocalPosition = new Vector3(-side * 1.6f, 6.0f, 0);
+
+            var bulb = new GameObject("Lamp Light");
+            bulb.Transform.SetParent(lamp.Transform);
+            bulb.Transform.LocalPosition = new Vector3(-side * 1.6f, 5.7f, 0);
+            var light = bulb.AddComponent<Light>();
+            light.Type = LightType.Point;
+            light.Color = Color.FromHex("#FFC98A");
+            light.Intensity = 1.6f;
+            light.Range = 16f;
+        }
+    }
+
+    static void BuildCar(Vector3 position, Color paint)
+    {
+        var car = new GameObject("Showroom Car");
+        car.Transform.Position = position;
+        var body = new Material("Car Paint", paint) { Glossiness = 0.8f };
+        var glass = new Material("Car Glass", Color.FromHex("#1A2633")) { Glossiness = 0.95f };
+        var trim = new Material("Trim", Color.FromHex("#15171A")) { Glossiness = 0.3f };
+
+        Vector2[] lower =
+        [
+            new(-2.25f, 0.28f), new(2.15f, 0.28f), new(2.32f, 0.45f), new(2.28f, 0.66f), new(2.05f, 0.8f),
+            new(0.95f, 0.94f), new(-1.35f, 0.98f), new(-2.15f, 0.94f), new(-2.32f, 0.72f), new(-2.32f, 0.42f),
+        ];
+        Part(car, "Body", ProceduralMesh.Extrude(lower, 1.86f, 0.08f), body, Vector3.Zero);
+        Vector2[] cabin = [new(0.98f, 0.9f), new(0.15f, 1.33f), new(-1.0f, 1.36f), new(-1.62f, 1.12f), new(-1.95f, 0.93f)];
+        Part(car, "Cabin", ProceduralMesh.Extrude(cabin, 1.56f, 0.1f), glass, Vector3.Zero);
+        Vector2[] roof = [new(0.2f, 1.3f), new(-1.02f, 1.33f), new(-1.02f, 1.38f), new(0.16f, 1.36f)];
+        Part(car, "Roof", ProceduralMesh.Extrude(roof, 1.4f, 0.03f), body, Vector3.Zero);
+        Part(car, "Sill", ProceduralMesh.Box(new Vector3(1.9f, 0.12f, 3.2f), 0.03f), trim, new Vector3(0, 0.3f, -0.1f));
+        Part(car, "Spoiler", ProceduralMesh.Box(new Vector3(1.7f, 0.05f, 0.35f), 0.02f), trim, new Vector3(0, 1.12f, -2.05f));
+
+        var headlight = new Material("Headlight", Color.FromHex("#F4F1E6")) { Emission = Color.FromHex("#FFF6D8"), Glossiness = 1f };
+        var taillight = new Material("Tail Light", Color.FromHex("#7A0A0A")) { Emission = Color.FromHex("#E01818") };
+        foreach (float side in new[] { -1f, 1f })
+        {
+            Part(car, "Headlight", ProceduralMesh.Box(new Vector3(0.42f, 0.1f, 0.1f), 0.02f), headlight, new Vector3(side * 0.62f, 0.66f, 2.25f));
+            Part(car, "Tail Light", ProceduralMesh.Box(new Vector3(0.46f, 0.1f, 0.08f), 0.02f), taillight, new Vector3(side * 0.6f, 0.8f, -2.3f));
+        }
+        Part(car, "Grille", ProceduralMesh.Box(new Vector3(0.9f, 0.14f, 0.06f), 0.02f), trim, new Vector3(0, 0.45f, 2.3f));
+
+        var tyre = new Material("Tyre", Color.FromHex("#18181A")) { Glossiness = 0.1f };
+        var rim = new Material("Rim", Color.FromHex("#C8CCD2")) { Glossiness = 0.9f };
+        var tyreMesh = ProceduralMesh.Cylinder(0.36f, 0.28f, 20);
+        var rimMesh = ProceduralMesh.Cylinder(0.24f, 0.3f, 6);
+        var hubMesh = ProceduralMesh.Cylinder(0.07f, 0.33f, 8);
+        foreach (var (x, z) in new[] { (-0.82f, 1.42f), (0.82f, 1.42f), (-0.82f, -1.42f), (0.82f, -1.42f) })
+        {
+            var wheel = new GameObject("Wheel");
+            wheel.Transform.SetParent(car.Transform);
+            wheel.Transform.LocalPosition = new Vector3(x, 0.36f, z);
+            Part(wheel, "Tyre", tyreMesh, tyre, Vector3.Zero);
+            Part(wheel, "Rim", rimMesh, rim, Vector3.Zero);
+            Part(wheel, "Hub", hubMesh, trim, Vector3.Zero);
+        }
+
+        var exhaust = Part(car, "Exhaust", ProceduralMesh.Cylinder(0.05f, 0.2f, 10), trim, new Vector3(0.55f, 0.3f, -2.3f));
+        exhaust.Transform.LocalRotation = Quaternion.Euler(0, 90, 0);
+        var smoke = new GameObject("Exhaust Smoke");
+        smoke.Transform.SetParent(car.Transform);
+        smoke.Transform.LocalPosition = new Vector3(0.55f, 0.3f, -2.42f);
+        smoke.Transform.LocalRotation = Quaternion.Euler(0, 180, 0);
+        var puff = smoke.AddComponent<ParticleSystem>();
+        puff.RateOverTime = 14f;
+        puff.StartColor = new Color(0.75f, 0.75f, 0.78f, 0.45f);
+        puff.StartSize = 0.12f;
+        puff.EndSize = 0.9f;
+        puff.StartLifetime = 2.2f;
+        puff.StartSpeed = 1.1f;
+        puff.SpreadAngle = 18f;
+        puff.Drag = 0.6f;
+        puff.Gravity = new Vector3(0, 0.25f, 0);
+    }
+
+    static GameObject Part(GameObject parent, string name, Mesh mesh, Material material, Vector3 localPosition)
+    {
+        var part = Solid(name, mesh, material);
+        part.Transform.SetParent(parent.Transform);
+        part.Transform.LocalPosition = localPosition;
+        return part;
+    }
+
+    static GameObject Solid(string name, Mesh mesh, Material material)
+    {
+        var o = new GameObject(name);
+        o.AddComponent<MeshFilter>().Mesh = mesh;
+        o.AddComponent<MeshRenderer>().Material = material;
+        return o;
+    }
+
+    /// <summary>Circles the camera slowly around the car, always looking at it.</summary>
+    sealed class Orbit : Behaviour
+    {
+        public Vector3 Target;
+        public float Radius = 6.8f;
+        public float Height = 1.9f;
+        public float DegreesPerSecond = 10f;
+        public float StartAngle = 215f;
+
+        protected override void LateUpdate()
+        {
+            float angle = (StartAngle + DegreesPerSecond * Time.TimeSinceLevelLoad) * Mathf.Deg2Rad;
+            Transform.Position = Target + new Vector3(MathF.Sin(angle) * Radius, Height, MathF.Cos(angle) * Radius);
+            Transform.LookAt(Target);
+        }
     }
 }

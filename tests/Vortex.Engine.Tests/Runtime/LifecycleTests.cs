@@ -35,21 +35,22 @@ public class LifecycleTests : RuntimeTest
     public void An_object_that_starts_inactive_is_woken_on_its_first_activation_and_started_before_its_first_update(bool inactiveThroughParent)
     {
         var parent = new GameObject("Parent");
-        Probe probe = null!;
+        GameObject switched = null!;
         Host.Runtime.Build(() =>
         {
-            probe = new GameObject("Late", parent.Transform).AddComponent<Probe>();
-            (inactiveThroughParent ? parent : probe.GameObject).SetActive(false);
+            var late = new GameObject("Late", parent.Transform).AddComponent<Probe>().GameObject;
+            switched = inactiveThroughParent ? parent : late;
+            switched.SetActive(false);
         });
         Run(0.1);
         Assert.Empty(Journal);
 
-        (inactiveThroughParent ? parent : probe.GameObject).SetActive(true);
+        switched.SetActive(true);
         Assert.Equal(["Late.Awake", "Late.OnEnable"], Journal);
 
         Host.Step(0.01f);
-        (inactiveThroughParent ? parent : probe.GameObject).SetActive(false);
-        (inactiveThroughParent ? parent : probe.GameObject).SetActive(true);
+        switched.SetActive(false);
+        switched.SetActive(true);
         Host.Step(0.01f);
         Assert.Equal(["Late.Awake", "Late.OnEnable", "Late.Start", "Late.Update", "Late.LateUpdate",
                       "Late.OnDisable", "Late.OnEnable", "Late.Update", "Late.LateUpdate"], FrameCallbacks);

@@ -152,6 +152,25 @@ public class TimedTaskTests : RuntimeTest
                       "scaled@10", "shared early@10", "shared late@15"], notes);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_task_waiting_on_another_goes_on_in_the_frame_the_other_finishes(bool waiterStartsTheOther)
+    {
+        var probe = NewProbe("Owner");
+        var notes = new List<string>();
+        if (waiterStartsTheOther)
+            probe.StartCoroutine(WaitThen(probe.StartCoroutine(Repeat("inner", new WaitForSeconds(0.1f), 1, notes)), () => notes.Add($"outer@{Time.FrameCount}")));
+        else
+        {
+            var inner = probe.StartCoroutine(Repeat("inner", new WaitForSeconds(0.1f), 1, notes));
+            probe.StartCoroutine(WaitThen(inner, () => notes.Add($"outer@{Time.FrameCount}")));
+        }
+        Run(0.5);
+
+        Assert.Equal(["inner@6", "outer@6"], notes);
+    }
+
     static IEnumerator TwoSteps(List<string> steps)
     {
         steps.Add("first step");

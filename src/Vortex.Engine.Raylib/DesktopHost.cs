@@ -1,0 +1,150 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Vortex.Engine.Raylib;
+
+/// <summary>
+/// Runs the game in a desktop window on real time. Each frame: host keys (F11 full screen, F12
+/// screenshot), the before-frame hooks (input, audio), the runtime's frame, whose drawing point draws
+/// every camera and then the overlay painters (UI) on top.
+/// </summary>
+public sealed class DesktopHost : IHost, IDisposable
+{
+    /// <summary>A frame never advances the game by more than this, so a stall (loading, a dragged window) does not fling things.</summary>
+    public const float MaxFrameSeconds = 0.1f;
+
+    readonly DesktopOptions options;
+    readonly SceneRenderer renderer;
+    readonly ScreenMessage message = new();
+    readonly FrameStatistics? statistics;
+    readonly Action drawFrame;
+    bool screenshotTaken, pictureRequested;
+    int targetFrameRate = int.MinValue;
+
+    public DesktopHost(DesktopOptions options)
+    {
+        this.options = options;
+        Runtime = Runtime.Reset();
+        Application.Reset();
+        Runtime.ThrowOnFault = false;
+        OpenWindow();
+        renderer = new SceneRenderer();
+        statistics = options.Bench ? new FrameStatistics() : null;
+        drawFrame = DrawFrame;
+        Application.UrlOpener = url => Raylib_cs.Raylib.OpenURL(url);
+    }
+
+    public Runtime Runtime { get; }
+
+    /// <summary>Painters called after the 3D picture with the window's width and height in pixels, in order (the UI).</summary>
+    public List<Action<int, int>> Overlays { get; } = new();
+
+    /// <summary>Called at the start of every frame before the game runs (input sampling, audio streaming).</summary>
+    public List<Action> BeforeFrame { get; } = new();
+
+    /// <summary>0, or 1 when a requested screenshot could not be written or the run ended before its time.</summary>
+    public int ExitCode { get; private set; }
+
+    void OpenWindow()
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (!options.Bench) flags |= ConfigFlags.VSyncHint;
+        // Multisampling can only be asked for as the window opens, so it follows the quality level in force now.
+        if (QualitySettings.AntiAliasing > 0) flags |= ConfigFlags.Msaa4xHint;
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib_cs.Raylib.SetConfigFlags(flags);
+        Raylib_cs.Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib_cs.Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?)");
+        Raylib_cs.Raylib.SetWindowMinSize(320, 200);
+        // Escape belongs to the game (pause), not to closing the window.
+        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        Screen.FullScreen = options.Fullscreen;
+        ApplyFullScreen();
+        Screen.SetSize(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+    }
+
+    public void Run(double? seconds)
+    {
+        long last = Stopwatch.GetTimestamp();
+        while (!Raylib_cs.Raylib.WindowShouldClose() && !Application.QuitRequested)
+        {
+            long now = Stopwatch.GetTimestamp();
+            double real = (now - last) / (double)Stopwatch.Frequency;
+            last = now;
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+
+            HandleHostKeys();
+            ApplyFullScreen();
+            ApplyFramePacing();
+            Screen.SetSize(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+            for (int i = 0; i < BeforeFrame.Count; i++) BeforeFrame[i]();
+            Runtime.Frame((float)Math.Min(real, MaxFrameSeconds), drawFrame);
+
+            statistics?.Record(real, Runtime.LastFrameStepSeconds, Runtime.LastFrameStepCount, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+            if (seconds is { } limit && Time.UnscaledTimeAsDouble >= limit - 1e-9) break;
+        }
+        if (options.ScreenshotPath is not null && !screenshotTaken)
+        {
+            Console.Error.WriteLine($"vortex: the run ended at {Time.UnscaledTimeAsDouble:0.00} s, before the screenshot time {options.ScreenshotAt:0.00} s; no screenshot written");
+            ExitCode = 1;
+        }
+        if (statistics is not null) Console.WriteLine(statistics.Report());
+    }
+
+    void HandleHostKeys()
+    {
+        if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F11)) Screen.FullScreen = !Screen.FullScreen;
+        if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F12)) pictureRequested = true;
+    }
+
+    // Full screen is a borderless window over the whole monitor: no video mode switch, quick to toggle.
+    static void ApplyFullScreen()
+    {
+        if (Screen.FullScreen != Raylib_cs.Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib_cs.Raylib.ToggleBorderlessWindowed();
+    }
+
+    void ApplyFramePacing()
+    {
+        int wanted = options.Bench ? 0 : Math.Max(0, Application.TargetFrameRate);
+        if (wanted == targetFrameRate) return;
+        targetFrameRate = wanted;
+        Raylib_cs.Raylib.SetTargetFPS(wanted);
+    }
+
+    void DrawFrame()
+    {
+        Raylib_cs.Raylib.BeginDrawing();
+        renderer.RenderFrame();
+        int width = Raylib_cs.Raylib.GetScreenWidth(), height = Raylib_cs.Raylib.GetScreenHeight();
+        for (int i = 0; i < Overlays.Count; i++) Overlays[i](width, height);
+        double now = Time.UnscaledTimeAsDouble;
+        if (options.ScreenshotPath is { } path && !screenshotTaken && now >= options.ScreenshotAt - 1e-9)
+        {
+            screenshotTaken = true;
+            var problem = ScreenCapture.Save(path);
+            if (problem is null) Console.WriteLine($"vortex: screenshot written to {path}");
+            else
+            {
+                Console.Error.WriteLine($"vortex: screenshot failed: {problem}");
+                ExitCode = 1;
+            }
+        }
+        if (pictureRequested)
+        {
+            pictureRequested = false;
+            var picture = PicturesFolder.ScreenshotPath(DateTime.Now);
+            var problem = ScreenCapture.Save(picture);
+            message.Show(problem is null ? $"Screenshot saved: {picture}" : $"Screenshot failed: {problem}", now);
+            Log.Info(problem is null ? $"Screenshot saved to {picture}" : $"Screenshot failed: {problem}");
+        }
+        message.Draw(width, now);
+        Raylib_cs.Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        Application.UrlOpener = null;
+        Raylib_cs.Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,119 @@
+using Raylib_cs;
+
+namespace Vortex.Engine.Raylib;
+
+/// <summary>Draws particle systems as camera-facing soft quads and trails as ribbons on the ground.</summary>
+internal sealed class EffectRenderer : IDisposable
+{
+    readonly Shader shader;
+    Raylib_cs.Material material;
+    readonly int strip, cameraPosition, fogColor, fogRange;
+    readonly QuadBatch blended = new(), glowing = new(), ribbons = new();
+    DistanceItem[] order = new DistanceItem[64];
+    readonly DistanceItem.FarthestFirst farthestFirst = new();
+
+    public EffectRenderer()
+    {
+        shader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderSources.EffectVertex, ShaderSources.EffectFragment);
+        strip = Raylib_cs.Raylib.GetShaderLocation(shader, "strip");
+        cameraPosition = Raylib_cs.Raylib.GetShaderLocation(shader, "cameraPosition");
+        fogColor = Raylib_cs.Raylib.GetShaderLocation(shader, "fogColor");
+        fogRange = Raylib_cs.Raylib.GetShaderLocation(shader, "fogRange");
+        material = Raylib_cs.Raylib.LoadMaterialDefault();
+        material.Shader = shader;
+    }
+
+    public void Draw(Camera camera, in Matrix4x4 view, Vector3 eye)
+    {
+        var simulation = Runtime.Current.FindSystem<ParticleSimulation>();
+        if (simulation is null) return;
+        // The camera's right and up in world space are the first two columns of the view's rotation.
+        var right = new Vector3(view.M11, view.M21, view.M31);
+        var up = new Vector3(view.M12, view.M22, view.M32);
+
+        ribbons.Clear();
+        double now = Time.ScaledTimeAsDouble;
+        foreach (var trail in simulation.Trails)
+            if (trail.GameObject.ActiveInHierarchy && camera.SeesLayer(trail.GameObject.Layer)) AddTrail(trail, now);
+
+        int count = 0;
+        var systems = simulation.Systems;
+        for (int i = 0; i < systems.Count; i++)
+        {
+            var system = systems[i];
+            if (system.ParticleCount == 0 || !system.GameObject.ActiveInHierarchy || !camera.SeesLayer(system.GameObject.Layer)) continue;
+            if (count == order.Length) Array.Resize(ref order, count * 2);
+            order[count++] = new DistanceItem(Vector3.DistanceSquared(system.Transform.Position, eye), i);
+        }
+        Array.Sort(order, 0, count, farthestFirst);
+        blended.Clear();
+        glowing.Clear();
+        for (int k = 0; k < count; k++)
+        {
+            var system = systems[order[k].Index];
+            AddParticles(system, system.Additive ? glowing : blended, right, up);
+        }
+        if (ribbons.Count == 0 && blended.Count == 0 && glowing.Count == 0) return;
+
+        Raylib_cs.Raylib.SetShaderValue(shader, cameraPosition, eye, ShaderUniformDataType.Vec3);
+        Raylib_cs.Raylib.SetShaderValue(shader, fogColor, GlMath.Rgb(RenderSettings.FogColor), ShaderUniformDataType.Vec3);
+        var range = RenderSettings.Fog ? new Vector2(RenderSettings.FogStart, RenderSettings.FogEnd) : new Vector2(1e9f, 2e9f);
+        Raylib_cs.Raylib.SetShaderValue(shader, fogRange, range, ShaderUniformDataType.Vec2);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Raylib_cs.Raylib.SetShaderValue(shader, strip, 1f, ShaderUniformDataType.Float);
+        ribbons.Draw(material);
+        Raylib_cs.Raylib.SetShaderValue(shader, strip, 0f, ShaderUniformDataType.Float);
+        blended.Draw(material);
+        Rlgl.SetBlendMode(BlendMode.Additive);
+        glowing.Draw(material);
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    static void AddParticles(ParticleSystem system, QuadBatch batch, Vector3 right, Vector3 up)
+    {
+        foreach (ref readonly var p in system.Particles)
+        {
+            float t = p.Progress;
+            float half = system.SizeAt(t) * 0.5f;
+            uint color = GlMath.Pack(system.ColorAt(t));
+            var r = right * half;
+            var u = up * half;
+            batch.Add(p.Position - r - u, p.Position + r - u, p.Position + r + u, p.Position - r + u, color, color, Vector2.Zero, Vector2.One);
+        }
+    }
+
+    void AddTrail(TrailRenderer trail, double now)
+    {
+        int n = trail.PointCount;
+        if (n < 2) return;
+        const float lift = 0.02f;
+        float half = trail.Width * 0.5f;
+        for (int i = 1; i < n; i++)
+        {
+            var b = trail.GetPoint(i);
+            if (b.Break) continue;
+            var a = trail.GetPoint(i - 1);
+            var along = b.Position - a.Position;
+            along.Y = 0;
+            if (along.LengthSquared() < 1e-10f) continue;
+            var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, along)) * half;
+            var liftA = a.Position + new Vector3(0, lift, 0);
+            var liftB = b.Position + new Vector3(0, lift, 0);
+            uint colorA = GlMath.Pack(trail.Color.WithAlpha(trail.Color.a * (1f - trail.AgeOf(i - 1, now))));
+            uint colorB = GlMath.Pack(trail.Color.WithAlpha(trail.Color.a * (1f - trail.AgeOf(i, now))));
+            ribbons.Add(liftA - side, liftA + side, liftB + side, liftB - side, colorA, colorB, Vector2.Zero, Vector2.One);
+        }
+    }
+
+    public void Dispose()
+    {
+        blended.Dispose();
+        glowing.Dispose();
+        ribbons.Dispose();
+        Raylib_cs.Raylib.UnloadShader(shader);
+    }
+}

@@ -1,0 +1,218 @@
+using Raylib_cs;
+
+namespace Vortex.Engine.Raylib;
+
+/// <summary>
+/// Draws the scene for every enabled camera in depth order: the sky, the solid surfaces, then the
+/// blended ones back to front, then particles and trails. Cameras with a target texture draw first.
+/// Allocates nothing per frame once the scene's meshes are uploaded.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
+{
+    const int CullFront = 0, CullBack = 1;
+
+    readonly GpuResources resources = new();
+    readonly LitProgram lit = new();
+    readonly SkyPainter sky = new();
+    readonly EffectRenderer effects = new();
+    readonly LampPicker lampPicker = new();
+    readonly List<Camera> cameras = new(8);
+    // One draw list per nesting level: a mirror may render its own camera while another is being prepared.
+    readonly List<List<MeshRenderer>> visibleByLevel = [new(1024)];
+    DistanceItem[] blended = new DistanceItem[128];
+    readonly DistanceItem.FarthestFirst farthestFirst = new();
+    readonly Light[] lastLamps = new Light[ShaderSources.MaxLamps];
+    int lastLampCount = -1;
+    Raylib_cs.Material material;
+    readonly uint whiteTexture;
+    int level;
+
+    public SceneRenderer()
+    {
+        material = Raylib_cs.Raylib.LoadMaterialDefault();
+        material.Shader = lit.Shader;
+        whiteTexture = Rlgl.GetTextureIdDefault();
+        GraphicsDevice.Current = this;
+    }
+
+    /// <summary>Draws all enabled cameras; the window shows black where no camera draws.</summary>
+    public void RenderFrame()
+    {
+        cameras.Clear();
+        foreach (var camera in Camera.AllCameras)
+            if (camera.IsActiveAndEnabled) cameras.Add(camera);
+        SortCameras();
+        Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
+        foreach (var camera in cameras) Render(camera);
+        resources.SweepIfDue();
+    }
+
+    // Targets before the screen, then ascending depth; insertion sort keeps it allocation-free.
+    void SortCameras()
+    {
+        for (int i = 1; i < cameras.Count; i++)
+        {
+            var c = cameras[i];
+            int j = i - 1;
+            while (j >= 0 && DrawsAfter(cameras[j], c))
+            {
+                cameras[j + 1] = cameras[j];
+                j--;
+            }
+            cameras[j + 1] = c;
+        }
+    }
+
+    static bool DrawsAfter(Camera a, Camera b)
+    {
+        bool aScreen = a.TargetTexture is null, bScreen = b.TargetTexture is null;
+        if (aScreen != bScreen) return aScreen;
+        return a.Depth > b.Depth;
+    }
+
+    public void Render(Camera camera)
+    {
+        var world = Runtime.Current.FindSystem<RenderWorld>();
+        if (level == visibleByLevel.Count) visibleByLevel.Add(new List<MeshRenderer>(256));
+        var visible = visibleByLevel[level];
+        level++;
+        try
+        {
+            var view = camera.WorldToCameraMatrix;
+            var projection = camera.ProjectionMatrix;
+            var viewProjection = view * projection;
+            Matrix4x4.Invert(view, out var eyeToWorld);
+            var eye = eyeToWorld.Translation;
+            Collect(camera, world, Frustum.From(viewProjection), visible);
+            // Mirrors render their own views now, before this camera binds its target.
+            for (int i = 0; i < visible.Count; i++) visible[i].RaiseWillRender(camera);
+
+            Camera.Current = camera;
+            var target = camera.TargetTexture;
+            if (target is not null) Raylib_cs.Raylib.BeginTextureMode(resources.GetTarget(target));
+            Clear(camera);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.SetMatrixProjection(GlMath.ToGl(projection));
+            Rlgl.SetMatrixModelView(GlMath.ToGl(view));
+            if (camera.ClearFlags == CameraClearFlags.Skybox) sky.Draw(viewProjection, eye);
+
+            lit.SetScene(eye, new Vector2(camera.PixelWidth, camera.PixelHeight), world?.Sun);
+            lastLampCount = -1;
+            if (world is not null) lampPicker.Gather(world);
+            Rlgl.EnableDepthTest();
+            Rlgl.EnableBackfaceCulling();
+            // Front faces wind clockwise in the engine, which GL calls back faces.
+            Rlgl.SetCullFace(Camera.InvertCulling ? CullBack : CullFront);
+            DrawSurfaces(visible, eye);
+            effects.Draw(camera, view, eye);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.SetCullFace(CullBack);
+            if (target is not null) Raylib_cs.Raylib.EndTextureMode();
+        }
+        finally
+        {
+            visible.Clear();
+            level--;
+            Camera.Current = null;
+        }
+    }
+
+    static void Clear(Camera camera)
+    {
+        switch (camera.ClearFlags)
+        {
+            case CameraClearFlags.Skybox:
+                Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
+                break;
+            case CameraClearFlags.SolidColor:
+                var c = camera.BackgroundColor;
+                Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(GpuResources.ToByte(c.r), GpuResources.ToByte(c.g), GpuResources.ToByte(c.b), GpuResources.ToByte(c.a)));
+                break;
+            case CameraClearFlags.Depth:
+                Rlgl.DrawRenderBatchActive();
+                NativeGl.ClearDepth();
+                break;
+        }
+    }
+
+    static void Collect(Camera camera, RenderWorld? world, in Frustum frustum, List<MeshRenderer> visible)
+    {
+        if (world is null) return;
+        var renderers = world.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.IsVisibleToCameras || !camera.SeesLayer(r.GameObject.Layer)) continue;
+            var bounds = r.WorldBounds;
+            if (!frustum.Sees(bounds.Center, bounds.Extents.Length())) continue;
+            visible.Add(r);
+        }
+    }
+
+    void DrawSurfaces(List<MeshRenderer> visible, Vector3 eye)
+    {
+        int blendedCount = 0;
+        for (int i = 0; i < visible.Count; i++)
+        {
+            var r = visible[i];
+            if (r.Material!.Transparent)
+            {
+                if (blendedCount == blended.Length) Array.Resize(ref blended, blendedCount * 2);
+                blended[blendedCount++] = new DistanceItem(Vector3.DistanceSquared(r.WorldBounds.Center, eye), i);
+                continue;
+            }
+            Draw(r);
+        }
+        if (blendedCount == 0) return;
+        Array.Sort(blended, 0, blendedCount, farthestFirst);
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.DisableDepthMask();
+        for (int k = 0; k < blendedCount; k++) Draw(visible[blended[k].Index]);
+        Rlgl.EnableDepthMask();
+    }
+
+    void Draw(MeshRenderer renderer)
+    {
+        var surface = renderer.Material!;
+        if (!resources.TryGetMesh(renderer.Mesh!, out var mesh)) return;
+        var bounds = renderer.WorldBounds;
+        UseLamps(lampPicker.Pick(bounds.Center, bounds.Extents.Length(), QualitySettings.PixelLightCount));
+
+        material.Maps[0].Texture = surface.Texture is { } texture ? resources.GetTexture(texture) : White();
+        float reflection = 0f;
+        if (surface.GetTexture("_ReflectionTex") is { } mirror && !surface.IsKeywordEnabled("WATER_SIMPLE"))
+        {
+            material.Maps[1].Texture = resources.GetTexture(mirror);
+            reflection = surface.HasProperty("_ReflectionStrength") ? surface.GetFloat("_ReflectionStrength") : 0.35f;
+        }
+        else material.Maps[1].Texture = default;
+        lit.SetSurface(surface, reflection);
+        Raylib_cs.Raylib.DrawMesh(mesh, material, GlMath.ToGl(renderer.Transform.LocalToWorld));
+    }
+
+    void UseLamps(ReadOnlySpan<Light> lamps)
+    {
+        if (lamps.Length == lastLampCount)
+        {
+            bool same = true;
+            for (int i = 0; i < lamps.Length && same; i++) same = ReferenceEquals(lamps[i], lastLamps[i]);
+            if (same) return;
+        }
+        lamps.CopyTo(lastLamps);
+        lastLampCount = lamps.Length;
+        lit.SetLamps(lamps);
+    }
+
+    Raylib_cs.Texture2D White() => new() { Id = whiteTexture, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+    public void Release(RenderTexture texture) => resources.Release(texture);
+
+    public void Dispose()
+    {
+        if (GraphicsDevice.Current == this) GraphicsDevice.Current = null;
+        effects.Dispose();
+        sky.Dispose();
+        lit.Dispose();
+        resources.Dispose();
+    }
+}

@@ -1,0 +1,175 @@
+namespace Vortex.Engine.Raylib;
+
+/// <summary>The GLSL 3.30 programs of the renderer. Attribute and matrix names are raylib's, so its mesh drawing feeds them.</summary>
+internal static class ShaderSources
+{
+    public const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 worldPosition;
+        out vec2 texCoord;
+        out vec3 worldNormal;
+        out vec4 tint;
+        void main()
+        {
+            worldPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            worldNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            texCoord = vertexTexCoord;
+            tint = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const int MaxLamps = 4;
+
+    public const string LitFragment = """
+        #version 330
+        in vec3 worldPosition;
+        in vec2 texCoord;
+        in vec3 worldNormal;
+        in vec4 tint;
+        uniform sampler2D texture0;
+        uniform sampler2D reflectionTexture;
+        uniform vec4 baseColor;
+        uniform vec3 emission;
+        uniform float glossiness;
+        uniform float unlit;
+        uniform float reflectionStrength;
+        uniform vec2 viewportSize;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform int lampCount;
+        uniform vec3 lampPosition[4];
+        uniform vec3 lampColor[4];
+        uniform float lampRange[4];
+        uniform vec3 cameraPosition;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        out vec4 finalColor;
+
+        void main()
+        {
+            vec4 albedo = baseColor * tint * texture(texture0, texCoord);
+            vec3 toCamera = cameraPosition - worldPosition;
+            float distance = length(toCamera);
+            vec3 color = albedo.rgb;
+            if (unlit < 0.5)
+            {
+                vec3 n = normalize(worldNormal);
+                vec3 v = toCamera / max(distance, 1e-4);
+                float shininess = mix(6.0, 160.0, glossiness);
+                float specularScale = glossiness * glossiness * 1.5;
+                vec3 l = -sunDirection;
+                float diffuse = max(dot(n, l), 0.0);
+                // Half-Lambert wrap keeps the shaded side from going flat black.
+                float wrap = diffuse * 0.8 + 0.2 * (dot(n, l) * 0.5 + 0.5);
+                vec3 h = normalize(l + v);
+                vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + sunColor * wrap;
+                vec3 specular = sunColor * pow(max(dot(n, h), 0.0), shininess) * specularScale * step(0.0, dot(n, l));
+                for (int i = 0; i < lampCount; i++)
+                {
+                    vec3 d = lampPosition[i] - worldPosition;
+                    float dist = length(d);
+                    vec3 ld = d / max(dist, 1e-4);
+                    float fade = clamp(1.0 - dist / lampRange[i], 0.0, 1.0);
+                    fade *= fade;
+                    float nl = max(dot(n, ld), 0.0);
+                    light += lampColor[i] * nl * fade;
+                    specular += lampColor[i] * pow(max(dot(n, normalize(ld + v)), 0.0), shininess) * specularScale * fade * step(0.0, nl);
+                }
+                color = albedo.rgb * light + specular;
+            }
+            if (reflectionStrength > 0.0)
+                color = mix(color, texture(reflectionTexture, gl_FragCoord.xy / viewportSize).rgb, reflectionStrength);
+            color += emission;
+            float fog = clamp((distance - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0);
+            finalColor = vec4(mix(color, fogColor, fog), albedo.a);
+        }
+        """;
+
+    /// <summary>A full-screen triangle; each pixel looks up its view direction's height in the sky gradient.</summary>
+    public const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 inverseViewProjection;
+        out vec3 farPoint;
+        void main()
+        {
+            vec4 p = inverseViewProjection * vec4(vertexPosition.xy, 1.0, 1.0);
+            farPoint = p.xyz / p.w;
+            gl_Position = vec4(vertexPosition.xy, 0.99999, 1.0);
+        }
+        """;
+
+    public const string SkyFragment = """
+        #version 330
+        in vec3 farPoint;
+        uniform vec3 cameraPosition;
+        uniform vec3 skyTop;
+        uniform vec3 skyHorizon;
+        uniform vec3 skyGround;
+        uniform vec3 fogColor;
+        uniform float fogAmount;
+        out vec4 finalColor;
+        void main()
+        {
+            float h = normalize(farPoint - cameraPosition).y;
+            vec3 sky = h >= 0.0
+                ? mix(skyHorizon, skyTop, pow(clamp(h, 0.0, 1.0), 0.6))
+                : mix(skyHorizon, skyGround, pow(clamp(-h * 4.0, 0.0, 1.0), 0.5));
+            // Fog thickens toward the horizon so far geometry melts into the sky.
+            float haze = fogAmount * (1.0 - smoothstep(0.0, 0.25, abs(h)));
+            finalColor = vec4(mix(sky, fogColor, haze), 1.0);
+        }
+        """;
+
+    /// <summary>Particles and trails: vertex-coloured quads in world space, soft at the edges, fogged like the scene.</summary>
+    public const string EffectVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 texCoord;
+        out vec4 tint;
+        out vec3 worldPosition;
+        void main()
+        {
+            texCoord = vertexTexCoord;
+            tint = vertexColor;
+            worldPosition = vertexPosition;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string EffectFragment = """
+        #version 330
+        in vec2 texCoord;
+        in vec4 tint;
+        in vec3 worldPosition;
+        uniform float strip;
+        uniform vec3 cameraPosition;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 c = texCoord * 2.0 - 1.0;
+            // Round puffs for particles; trails only soften across their width.
+            float r = strip > 0.5 ? abs(c.x) : length(c);
+            float shape = clamp(1.0 - r * r, 0.0, 1.0);
+            if (strip < 0.5) shape = shape * shape;
+            float distance = length(cameraPosition - worldPosition);
+            float fog = clamp((distance - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0);
+            finalColor = vec4(mix(tint.rgb, fogColor, fog), tint.a * shape * (1.0 - fog));
+        }
+        """;
+}

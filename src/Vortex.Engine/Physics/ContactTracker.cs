@@ -1,0 +1,120 @@
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Vortex.Engine;
+
+/// <summary>
+/// Works out which colliders touch and which overlap triggers after each step, and reports what began
+/// and ended. Contacts between moving and resting solids come from the solver; trigger overlaps and
+/// contacts between two kinematic bodies, which the solver never makes, are tested here.
+/// </summary>
+sealed class ContactTracker
+{
+    readonly record struct Event(ColliderPair Pair, byte Kind, Vector3 ClosingVelocity);
+
+    const byte TriggerExit = 0, TriggerEnter = 1, CollisionEnter = 2;
+
+    HashSet<ColliderPair> touching = new(), touchingBefore = new();
+    HashSet<ColliderPair> overlapping = new(), overlappingBefore = new();
+    readonly List<IDynamicTreeProxy> candidates = new();
+    readonly List<Event> events = new();
+
+    public void Collect(PhysicsSystem system)
+    {
+        (touching, touchingBefore) = (touchingBefore, touching);
+        (overlapping, overlappingBefore) = (overlappingBefore, overlapping);
+        touching.Clear();
+        overlapping.Clear();
+
+        foreach (ref var contact in system.World.RawData.Contacts)
+        {
+            if ((contact.UsageMask & 0xF) == 0) continue;
+            if (system.ShapeById(contact.Key.Key1) is { } a && system.ShapeById(contact.Key.Key2) is { } b)
+                touching.Add(new ColliderPair(a.Owner, b.Owner));
+        }
+
+        var bodies = system.Rigidbodies;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var colliders = bodies[i].Colliders;
+            for (int j = 0; j < colliders.Count; j++)
+                if (colliders[j].Shape is { } shape) TestOverlaps(system, shape);
+        }
+
+        events.Clear();
+        foreach (var pair in overlappingBefore)
+            if (!overlapping.Contains(pair)) events.Add(new Event(pair, TriggerExit, Vector3.Zero));
+        foreach (var pair in overlapping)
+            if (!overlappingBefore.Contains(pair)) events.Add(new Event(pair, TriggerEnter, Vector3.Zero));
+        foreach (var pair in touching)
+            if (!touchingBefore.Contains(pair)) events.Add(new Event(pair, CollisionEnter, VelocityBefore(pair.B) - VelocityBefore(pair.A)));
+    }
+
+    /// <summary>Calls the behaviours; they may add, move or destroy anything, so the events were gathered first.</summary>
+    public void Dispatch()
+    {
+        for (int i = 0; i < events.Count; i++)
+        {
+            var (pair, kind, closing) = events[i];
+            switch (kind)
+            {
+                case TriggerExit:
+                    CollisionMessages.TriggerExit(pair.A, pair.B);
+                    CollisionMessages.TriggerExit(pair.B, pair.A);
+                    break;
+                case TriggerEnter:
+                    CollisionMessages.TriggerEnter(pair.A, pair.B);
+                    CollisionMessages.TriggerEnter(pair.B, pair.A);
+                    break;
+                default:
+                    CollisionMessages.CollisionEnter(pair.A, new Collision(pair.B, closing));
+                    CollisionMessages.CollisionEnter(pair.B, new Collision(pair.A, -closing));
+                    break;
+            }
+        }
+        events.Clear();
+    }
+
+    /// <summary>Forgets everything, as after a scene change.</summary>
+    public void Clear()
+    {
+        touching.Clear();
+        touchingBefore.Clear();
+        overlapping.Clear();
+        overlappingBefore.Clear();
+    }
+
+    void TestOverlaps(PhysicsSystem system, ColliderShape shape)
+    {
+        var self = shape.Owner;
+        var box = shape.WorldBoundingBox;
+        candidates.Clear();
+        system.World.DynamicTree.Query(candidates, in box);
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            if (candidates[i] is not ColliderShape other || other == shape) continue;
+            var otherCollider = other.Owner;
+            // A pair of two bodies' colliders is found from both; test it from the lower id only.
+            if (otherCollider.Host is not null && otherCollider.Id < self.Id) continue;
+            if (otherCollider.Host == self.Host) continue;
+            bool trigger = self.IsTrigger || otherCollider.IsTrigger;
+            if (!trigger && !(self.Host!.IsKinematic && otherCollider.Host is { IsKinematic: true })) continue;
+            if (!system.Layers.Collide(self.GameObject.Layer, otherCollider.GameObject.Layer)) continue;
+            if (!Overlap(shape, other)) continue;
+            (trigger ? overlapping : touching).Add(new ColliderPair(self, otherCollider));
+        }
+    }
+
+    static bool Overlap(ColliderShape a, ColliderShape b)
+    {
+        var bodyA = a.RigidBody;
+        var bodyB = b.RigidBody;
+        JQuaternion orientationA = bodyA.Orientation, orientationB = bodyB.Orientation;
+        JVector positionA = bodyA.Position, positionB = bodyB.Position;
+        return NarrowPhase.Overlap(a, b, orientationA, orientationB, positionA, positionB);
+    }
+
+    static Vector3 VelocityBefore(Collider c) => c.Host?.VelocityBeforeStep ?? Vector3.Zero;
+}

@@ -1,0 +1,29 @@
+namespace Vortex.Engine;
+
+/// <summary>Draws the mesh of its object's <see cref="MeshFilter"/> with a material, in every camera whose culling mask has the object's layer.</summary>
+public sealed class MeshRenderer : Component
+{
+    MeshFilter? filter;
+
+    public Material? Material { get; set; }
+
+    /// <summary>Switched off, the renderer draws nothing; the object and its other components carry on.</summary>
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>Raised for each camera about to draw this renderer (planar mirrors render their views here).</summary>
+    public event Action<Camera>? WillRender;
+
+    public MeshFilter? Filter => filter ??= GetComponent<MeshFilter>();
+    public Mesh? Mesh => Filter?.Mesh;
+
+    /// <summary>Whether a camera should draw it this frame.</summary>
+    public bool IsVisibleToCameras => Enabled && !IsDestroyed && GameObject.ActiveInHierarchy && Material is not null && Mesh is { VertexCount: > 0 };
+
+    /// <summary>The world-space box around the drawn mesh.</summary>
+    public Bounds WorldBounds => Mesh is { } m ? m.Bounds.Transformed(Transform.LocalToWorld) : new Bounds(Transform.Position, Vector3.Zero);
+
+    internal void RaiseWillRender(Camera camera) => WillRender?.Invoke(camera);
+
+    internal override void OnAttachedLive() => Runtime.Current.GetSystem<RenderWorld>().Renderers.Add(this);
+    internal override void OnDetached() => Runtime.Current.GetSystem<RenderWorld>().Renderers.Remove(this);
+}

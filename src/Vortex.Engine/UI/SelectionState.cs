@@ -1,0 +1,9 @@
+namespace Vortex.Engine;
+
+public enum SelectionState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Disabled,
+}

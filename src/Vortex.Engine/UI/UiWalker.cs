@@ -1,0 +1,44 @@
+namespace Vortex.Engine;
+
+/// <summary>
+/// Visits every drawn graphic in draw order: root canvases by ascending sort order (ties in the order they
+/// were enabled), and inside a canvas depth first in hierarchy order, so a later sibling and a child are
+/// drawn over what came before them. Painting and ray casts share this order; a ray cast takes the last hit.
+/// </summary>
+internal sealed class UiWalker
+{
+    readonly List<Canvas> sorted = new();
+
+    public void Walk(IUiVisitor visitor)
+    {
+        sorted.Clear();
+        foreach (var canvas in Canvas.AllEnabled)
+            if (canvas.IsActiveAndEnabled && canvas.IsRoot) sorted.Add(canvas);
+        // Insertion sort: stable, and the list is short and usually already in order.
+        for (int i = 1; i < sorted.Count; i++)
+        {
+            var c = sorted[i];
+            int j = i - 1;
+            for (; j >= 0 && sorted[j].SortOrder > c.SortOrder; j--) sorted[j + 1] = sorted[j];
+            sorted[j + 1] = c;
+        }
+        foreach (var canvas in sorted) Visit(canvas.Transform, null, visitor);
+    }
+
+    static void Visit(Transform node, Rect? clip, IUiVisitor visitor)
+    {
+        var components = node.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic) visitor.Visit(graphic, clip);
+        if (node.GameObject.GetComponent<ScrollRect>() is { IsActiveAndEnabled: true } scroll)
+        {
+            var window = scroll.ViewportRect.ScreenRect;
+            clip = clip is { } outer ? outer.Intersect(window) : window;
+        }
+        for (int i = 0; i < node.ChildCount; i++)
+        {
+            var child = node.GetChild(i);
+            if (child.GameObject.ActiveSelf) Visit(child, clip, visitor);
+        }
+    }
+}

@@ -1,0 +1,78 @@
+namespace Vortex.Engine.Tests;
+
+public class RaycastTests
+{
+    [Fact]
+    public void A_ray_reports_the_collider_point_normal_and_distance()
+    {
+        new HeadlessHost();
+        var wall = PhysicsScene.Box("Wall", new Vector3(0f, 0f, 10f), new Vector3(4f, 4f, 2f));
+
+        Assert.True(Physics.Raycast(new Vector3(0.5f, 0f, 0f), Vector3.UnitZ * 3f, out var hit, 100f));
+
+        Assert.Same(wall.GetComponent<BoxCollider>(), hit.Collider);
+        Assert.Same(wall.Transform, hit.Transform);
+        Assert.Equal(9f, hit.Distance, 3);
+        Assert.Equal(new Vector3(0.5f, 0f, 9f), hit.Point);
+        Assert.Equal(-Vector3.UnitZ, hit.Normal);
+        Assert.False(Physics.Raycast(new Vector3(0.5f, 0f, 0f), Vector3.UnitZ, out _, 8.5f), "the wall is beyond the ray's length");
+        Assert.False(Physics.Raycast(new Vector3(0f, 0f, 10f), Vector3.UnitZ, out _, 100f), "a ray starting inside a collider does not hit it");
+    }
+
+    [Theory]
+    [InlineData(QueryTriggers.Ignore, "Wall")]
+    [InlineData(QueryTriggers.Collide, "Zone")]
+    public void A_ray_passes_triggers_only_when_told_to(QueryTriggers triggers, string expected)
+    {
+        new HeadlessHost();
+        PhysicsScene.Box("Zone", new Vector3(0f, 0f, 5f), Vector3.One, trigger: true);
+        PhysicsScene.Box("Wall", new Vector3(0f, 0f, 10f), Vector3.One);
+
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 100f, Physics.AllLayers, triggers));
+        Assert.Equal(expected, hit.Collider.Name);
+    }
+
+    [Theory]
+    [InlineData(-1, "Near")]
+    [InlineData(1 << 17, "Far")]
+    [InlineData(1 << 13, null)]
+    [InlineData(Physics.DefaultRaycastLayers, "Far")]
+    public void A_layer_mask_picks_which_colliders_a_ray_can_hit(int mask, string? expected)
+    {
+        new HeadlessHost();
+        PhysicsScene.Box("Near", new Vector3(0f, 0f, 5f), Vector3.One, layer: Physics.IgnoreRaycastLayer);
+        PhysicsScene.Box("Far", new Vector3(0f, 0f, 10f), Vector3.One, layer: 17);
+
+        bool found = Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 100f, mask);
+
+        Assert.Equal(expected is not null, found);
+        if (found) Assert.Equal(expected, hit.Collider.Name);
+    }
+
+    [Fact]
+    public void A_ray_sees_a_moving_body_where_the_last_step_left_it_and_every_collider_along_it_in_order()
+    {
+        var host = new HeadlessHost();
+        var ball = new GameObject("Ball");
+        ball.Transform.Position = new Vector3(0f, 0f, 20f);
+        ball.AddComponent<SphereCollider>().Radius = 1f;
+        ball.Body(gravity: false).Velocity = new Vector3(0f, 0f, -5f);
+        PhysicsScene.Box("Wall", new Vector3(0f, 0f, 30f), Vector3.One);
+        host.RunFor(1.0);
+
+        var hits = Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ, 100f);
+
+        Assert.Equal(["Ball", "Wall"], hits.Select(h => h.Collider.Name));
+        Assert.Equal(ball.Transform.Position.Z - 1f, hits[0].Distance, 3);
+        Assert.InRange(hits[0].Distance, 13.8f, 14.2f);
+    }
+
+    [Fact]
+    public void LayerMask_names_layers_and_builds_masks()
+    {
+        LayerMask.SetLayerName(13, "PlayerCar");
+        Assert.Equal(13, LayerMask.NameToLayer("PlayerCar"));
+        Assert.Equal(-1, LayerMask.NameToLayer("NoSuchLayer"));
+        Assert.Equal((1 << 13) | 1, LayerMask.GetMask("PlayerCar", "Default", "NoSuchLayer"));
+    }
+}
