@@ -20,8 +20,12 @@ static class ProfileFile
     {
         // SQLite would fold a stray write-ahead log into whatever the file holds when the connection
         // closes, so a file without SQLite's header is turned away before SQLite ever opens it.
-        unreadable = HasForeignHeader(path) ? "it is not an SQLite database" : null;
-        if (unreadable is not null) return null;
+        unreadable = null;
+        if (HasForeignHeader(path))
+        {
+            unreadable = "it is not an SQLite database";
+            return null;
+        }
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = path,
