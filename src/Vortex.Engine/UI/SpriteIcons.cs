@@ -12,7 +12,7 @@ internal static class SpriteIcons
         ["arrow-left"] = () => [Box(0.38f, 0.42f, 0.46f, 0.16f, 0.03f), Poly((0.12f, 0.5f), (0.46f, 0.18f), (0.46f, 0.82f))],
         ["arrow-right"] = () => [Box(0.16f, 0.42f, 0.46f, 0.16f, 0.03f), Poly((0.88f, 0.5f), (0.54f, 0.82f), (0.54f, 0.18f))],
         ["star"] = () => [Star(0.5f, 0.48f, 0.46f, 0.19f, 5)],
-        ["coin"] = () => [Disc(0.5f, 0.5f, 0.45f), Ring(0.5f, 0.5f, 0.36f, 0.06f, 0.72f), Box(0.44f, 0.3f, 0.12f, 0.4f, 0.04f, 0.72f)],
+        ["coin"] = () => [Disc(0.5f, 0.5f, 0.45f), Disc(0.5f, 0.5f, 0.34f, 0.78f), Star(0.5f, 0.48f, 0.24f, 0.1f, 5)],
         ["gear"] = Gear,
         ["settings"] = () =>
         [
