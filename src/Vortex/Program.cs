@@ -52,6 +52,7 @@ try
     RaylibAudioDevice.Install();
     VortexGame.Boot(desktop, boot);
     desktop.Run(options.ExitAfter);
+    UiPainter.Unload();
     VortexGame.Shutdown();
     RaylibAudioDevice.Shutdown();
     return desktop.ExitCode;
