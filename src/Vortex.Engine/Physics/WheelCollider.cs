@@ -165,17 +165,12 @@ public sealed class WheelCollider : Component
         float massForward = share * EffectiveMass(body, hit.Point, forward);
         float massSideways = share * EffectiveMass(body, hit.Point, sideways);
 
+        // Speeds are matched within the step if the tyre can give that much; past its peak it slides.
         float rollSlip = angularVelocity * radiusWorld - alongSpeed;
-        float forwardSlip = rollSlip / reference;
-        float forwardGrip = ForwardFriction.Evaluate(forwardSlip) * load;
-        // The force that would match tyre and road speeds within this step; grip never pushes past it.
-        float forwardStop = massForward > 0f ? rollSlip / (dt * (radiusWorld * radiusWorld / inertia + 1f / massForward)) : 0f;
-        float forwardForce = MathF.Min(forwardGrip, MathF.Abs(forwardStop)) * MathF.Sign(rollSlip);
-
-        float sidewaysSlip = MathF.Atan2(MathF.Abs(acrossSpeed), reference);
-        float sidewaysGrip = SidewaysFriction.Evaluate(sidewaysSlip) * load;
-        float sidewaysStop = massSideways * MathF.Abs(acrossSpeed) / dt;
-        float sidewaysForce = -MathF.Min(sidewaysGrip, sidewaysStop) * MathF.Sign(acrossSpeed);
+        float forwardCompliance = massForward > 0f ? dt * (radiusWorld * radiusWorld / inertia + 1f / massForward) : 0f;
+        var (forwardForce, forwardSlip) = TyreForce(ForwardFriction, rollSlip, forwardCompliance, reference);
+        float sidewaysCompliance = massSideways > 0f ? dt / massSideways : 0f;
+        var (sidewaysForce, sidewaysSlip) = TyreForce(SidewaysFriction, -acrossSpeed, sidewaysCompliance, reference);
 
         angularVelocity -= forwardForce * radiusWorld / inertia * dt;
         Brake(inertia, dt);
@@ -186,6 +181,24 @@ public sealed class WheelCollider : Component
         body.AddForceAtPosition(force, at);
         groundBody?.AddForceAtPosition(-force, hit.Point);
         groundHit = hit with { ForwardDir = forward, SidewaysDir = sideways, ForwardSlip = forwardSlip, SidewaysSlip = sidewaysSlip };
+    }
+
+    /// <summary>
+    /// The grip force that cancels <paramref name="slipSpeed"/>, or, when that is more than the tyre's peak,
+    /// the sliding force read off the curve past its extremum. <paramref name="compliance"/> is the slip
+    /// speed one newton removes within the step.
+    /// </summary>
+    (float force, float slip) TyreForce(WheelFrictionCurve curve, float slipSpeed, float compliance, float reference)
+    {
+        if (compliance <= 0f || load <= 0f) return (0f, 0f);
+        float needed = slipSpeed / compliance;
+        float peak = curve.ExtremumValue * curve.Stiffness * load;
+        if (MathF.Abs(needed) <= peak)
+            return (needed, peak > 0f ? needed / peak * curve.ExtremumSlip : 0f);
+        float sign = MathF.Sign(slipSpeed);
+        float excess = (MathF.Abs(slipSpeed) - peak * compliance) / reference;
+        float slip = curve.ExtremumSlip + excess;
+        return (sign * curve.Evaluate(slip) * load, sign * slip);
     }
 
     void Brake(float inertia, float dt)
