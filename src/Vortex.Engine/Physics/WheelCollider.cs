@@ -160,17 +160,16 @@ public sealed class WheelCollider : Component
         float acrossSpeed = Vector3.Dot(slipVelocity, sideways);
         float reference = MathF.Max(MathF.Abs(alongSpeed), SlipReferenceSpeed);
 
-        // This wheel moves its share of the body, by load, so four wheels together stop a slide once, not four times.
+        // This wheel moves its share of the body, by load, so four wheels together stop a slide once, not four
+        // times. A kinematic body gives way to nothing: its wheels just roll with the ground.
         float share = body.WheelLoad > 0f ? load / body.WheelLoad : 0f;
-        float massForward = share * EffectiveMass(body, hit.Point, forward);
-        float massSideways = share * EffectiveMass(body, hit.Point, sideways);
+        float giveForward = share > 0f ? body.InverseEffectiveMass(hit.Point, forward) / share : 0f;
+        float giveSideways = share > 0f ? body.InverseEffectiveMass(hit.Point, sideways) / share : 0f;
 
         // Speeds are matched within the step if the tyre can give that much; past its peak it slides.
         float rollSlip = angularVelocity * radiusWorld - alongSpeed;
-        float forwardCompliance = massForward > 0f ? dt * (radiusWorld * radiusWorld / inertia + 1f / massForward) : 0f;
-        var (forwardForce, forwardSlip) = TyreForce(ForwardFriction, rollSlip, forwardCompliance, reference);
-        float sidewaysCompliance = massSideways > 0f ? dt / massSideways : 0f;
-        var (sidewaysForce, sidewaysSlip) = TyreForce(SidewaysFriction, -acrossSpeed, sidewaysCompliance, reference);
+        var (forwardForce, forwardSlip) = TyreForce(ForwardFriction, rollSlip, dt * (radiusWorld * radiusWorld / inertia + giveForward), reference);
+        var (sidewaysForce, sidewaysSlip) = TyreForce(SidewaysFriction, -acrossSpeed, dt * giveSideways, reference);
 
         angularVelocity -= forwardForce * radiusWorld / inertia * dt;
         Brake(inertia, dt);
@@ -205,13 +204,6 @@ public sealed class WheelCollider : Component
     {
         float slowdown = MathF.Max(0f, BrakeTorque) / inertia * dt;
         angularVelocity = MathF.Abs(angularVelocity) <= slowdown ? 0f : angularVelocity - MathF.Sign(angularVelocity) * slowdown;
-    }
-
-    /// <summary>The mass a push along <paramref name="direction"/> at <paramref name="point"/> meets, turning included.</summary>
-    static float EffectiveMass(Rigidbody body, Vector3 point, Vector3 direction)
-    {
-        float inverse = body.InverseEffectiveMass(point, direction);
-        return inverse > 0f ? 1f / inverse : 0f;
     }
 
     static Vector3 SafeNormalize(Vector3 v, Vector3 fallback) => v.LengthSquared() > 1e-12f ? Vector3.Normalize(v) : fallback;

@@ -125,4 +125,29 @@ public class WheelTests
         var axle = car.Root.Transform.InverseTransformDirection(Vector3.Transform(Vector3.UnitX, steered));
         Assert.Equal(-MathF.Sin(20f * Mathf.Deg2Rad), axle.Z, 3);
     }
+
+    [Fact]
+    public void The_wheels_of_a_car_carried_along_kinematically_roll_with_the_ground()
+    {
+        var host = new HeadlessHost();
+        PhysicsScene.Ground();
+        var car = BuildCar(height: 0.6f);
+        car.Body.IsKinematic = true;
+        var carry = car.Root.AddComponent<Carry>();
+
+        host.RunFor(1.0);
+
+        float rollingRpm = Carry.Speed / (2f * MathF.PI * Radius) * 60f;
+        Assert.All(car.Wheels, w => Assert.Equal(rollingRpm, w.Rpm, rollingRpm * 0.02f));
+        Assert.Equal(0.6f, car.Root.Transform.Position.Y, 4);
+        Assert.Equal(Carry.Speed, car.Body.Velocity.Z, 2);
+    }
+
+    /// <summary>Moves its object along +Z in the physics step, as a spline follower carries a car.</summary>
+    sealed class Carry : Behaviour
+    {
+        public const float Speed = 10f;
+
+        protected internal override void FixedUpdate() => Transform.Position += new Vector3(0f, 0f, Speed * Time.FixedDeltaTime);
+    }
 }
