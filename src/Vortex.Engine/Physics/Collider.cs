@@ -91,14 +91,14 @@ public abstract class Collider : Component
         {
             if (shapeVersion != cachedShapeVersion || !PoseMatches(host)) host.ShapesDirty = true;
         }
-        else if (shapeVersion != cachedShapeVersion || Transform.LossyScale != cachedScale)
+        else
         {
-            ReplaceStaticShape(system);
-        }
-        else if (moved)
-        {
-            staticBody!.Position = Transform.Position;
-            staticBody.Orientation = Transform.Rotation;
+            if (shapeVersion != cachedShapeVersion || Transform.LossyScale != cachedScale) ReplaceStaticShape(system);
+            if (moved)
+            {
+                staticBody!.Position = Transform.Position;
+                staticBody.Orientation = Transform.Rotation;
+            }
         }
         syncedVersion = version;
         syncedTopology = system.Topology;
@@ -140,7 +140,8 @@ public abstract class Collider : Component
         if (Shape is null || Transform.LossyScale != cachedScale) return false;
         RelativePose(host.Transform, out var translation, out var rotation);
         var placed = (Vector3)Shape.Translation + host.Com;
-        return Vector3.DistanceSquared(translation, placed) < 1e-10f && MathF.Abs(Quaternion.Dot(rotation, Shape.LocalRotation)) > 1f - 1e-7f;
+        // Loose enough for float noise of a body far down the road, tight enough for any real move.
+        return Vector3.DistanceSquared(translation, placed) < 1e-6f && MathF.Abs(Quaternion.Dot(rotation, Shape.LocalRotation)) > 1f - 1e-6f;
     }
 
     void CreateStaticBody(PhysicsSystem system)
