@@ -26,7 +26,10 @@ public class PhysicsBenchmarks
         for (int i = 0; i < 2; i++) Car(new Vector3(-40f + 80f * i, 1.2f, 0f), i == 0 ? 15f : -15f);
         for (int i = 0; i < 16; i++)
         {
-            var car = Box("Traffic" + i, Circle(i * MathF.PI / 8f, 20f), new Vector3(1.8f, 1.2f, 4f));
+            // As in the game, the collider sits on a child of the car's root.
+            var car = new GameObject("Traffic" + i);
+            car.Transform.Position = Circle(i * MathF.PI / 8f, 20f);
+            Box("Shell", Vector3.Zero, new Vector3(1.8f, 1.2f, 4f)).Transform.SetParent(car.Transform, keepWorldPose: false);
             var body = car.AddComponent<Rigidbody>();
             body.IsKinematic = true;
             traffic.Add(body);
@@ -50,7 +53,11 @@ public class PhysicsBenchmarks
     {
         time += Step;
         for (int i = 0; i < traffic.Count; i++)
-            traffic[i].MovePosition(Circle(i * MathF.PI / 8f + time * 0.3f, 20f));
+        {
+            float angle = i * MathF.PI / 8f + time * 0.3f;
+            traffic[i].MovePosition(Circle(angle, 20f));
+            traffic[i].MoveRotation(Quaternion.CreateFromAxisAngle(Vector3.UnitY, -angle));
+        }
         physics.AfterFixedUpdate(Step);
     }
 
