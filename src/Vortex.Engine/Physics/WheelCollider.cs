@@ -18,6 +18,11 @@ public sealed class WheelCollider : Component
     int resolvedTopology = -1;
     PhysicsSystem? system;
 
+    // Found by the suspension pass and used by the grip pass of the same step.
+    float load, radiusWorld;
+    Vector3 up;
+    Rigidbody? groundBody;
+
     public Vector3 Center { get; set; }
     public float Radius { get; set; } = 0.5f;
     public float SuspensionDistance { get; set; } = 0.3f;
@@ -103,20 +108,15 @@ public sealed class WheelCollider : Component
 
     float Inertia(float radius) => MathF.Max(0.5f * Mass * radius * radius, 1e-4f);
 
-    // Per step, between the two passes.
-    float load, radiusWorld;
-    Vector3 up;
-    Rigidbody? groundBody;
-
     void Suspend(PhysicsSystem system)
     {
         IsGrounded = false;
         load = 0f;
+        float scale = Scale();
+        radiusWorld = Radius * scale;
         if (body is null || !GameObject.ActiveInHierarchy) return;
 
         var t = Transform;
-        float scale = Scale();
-        radiusWorld = Radius * scale;
         float travel = SuspensionDistance * scale;
         up = t.Up;
         var centre = t.TransformPoint(Center);
