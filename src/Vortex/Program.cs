@@ -47,9 +47,14 @@ try
         Bench = options.Bench,
     };
     using var desktop = new DesktopHost(window);
+    Input.Install(new RaylibInputSource());
+    desktop.Overlays.Add(UiPainter.Paint);
+    RaylibAudioDevice.Install();
     VortexGame.Boot(desktop, boot);
     desktop.Run(options.ExitAfter);
+    UiPainter.Unload();
     VortexGame.Shutdown();
+    RaylibAudioDevice.Shutdown();
     return desktop.ExitCode;
 }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)

@@ -8,8 +8,6 @@ public static class AudioOutput
     /// <summary>The installed device; the first use without one falls back to silence and says so once.</summary>
     public static IAudioDevice Device => device ??= Silent("no sound device installed");
 
-    public static bool IsSilent => Device is NullAudioDevice;
-
     /// <summary>Makes <paramref name="newDevice"/> the output, closing the previous one.</summary>
     public static void Install(IAudioDevice newDevice)
     {

@@ -6,8 +6,12 @@ namespace Vortex.Engine;
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
-    AudioVoice main;
-    bool playing, paused;
+    // How long a cut-off clip keeps fading in the mix; a little over the voice's ramp.
+    const float TailSeconds = 0.01f;
+
+    AudioVoice main, tail;
+    bool playing, paused, hasTail;
+    float tailAge;
     float volume = 1f;
     readonly List<AudioVoice> oneShots = new(4);
 
@@ -32,19 +36,17 @@ public sealed class AudioSource : Behaviour
         get => playing ? (float)main.Time : 0f;
         set
         {
-            if (!playing) return;
-            main.Time = Math.Clamp(value, 0f, main.Clip.Length);
-            main.Cursor = main.Time * main.Clip.Frequency;
+            if (playing) main.Seek(Math.Clamp(value, 0f, main.Clip.Length));
         }
     }
 
     internal bool InSystem { get; set; }
-    internal bool Paused => paused;
 
     /// <summary>Starts <see cref="Clip"/> from its beginning; a disabled source or no clip plays nothing.</summary>
     public void Play()
     {
         if (Clip is null || !IsActiveAndEnabled) return;
+        LetTailFade();
         main = new AudioVoice(Clip, 1f);
         playing = true;
         paused = false;
@@ -61,6 +63,7 @@ public sealed class AudioSource : Behaviour
 
     public void Stop()
     {
+        LetTailFade();
         playing = false;
         paused = false;
         oneShots.Clear();
@@ -79,6 +82,16 @@ public sealed class AudioSource : Behaviour
 
     protected internal override void OnDestroy() => Stop();
 
+    /// <summary>A clip cut off mid-wave would click; it fades out in the mix over a few milliseconds instead.</summary>
+    void LetTailFade()
+    {
+        if (!playing || paused) return;
+        tail = main;
+        tail.FadeOut();
+        hasTail = true;
+        tailAge = 0f;
+    }
+
     void Track()
     {
         if (!InSystem) Runtime.Current.GetSystem<AudioSystem>().Add(this);
@@ -87,6 +100,9 @@ public sealed class AudioSource : Behaviour
     /// <summary>Moves the clock on by <paramref name="seconds"/> of real time; false once nothing is left to play.</summary>
     internal bool Advance(float seconds)
     {
+        // A tail cut this frame still has to reach this frame's mix, so it ages out a frame later.
+        if (hasTail && tailAge > TailSeconds) hasTail = false;
+        tailAge += seconds;
         if (paused) return true;
         double step = Math.Max(0f, Pitch) * (double)seconds;
         if (playing)
@@ -106,20 +122,21 @@ public sealed class AudioSource : Behaviour
             if (shot.Time >= shot.Clip.Length) oneShots.RemoveAt(i);
             else oneShots[i] = shot;
         }
-        return playing || oneShots.Count > 0;
+        return playing || oneShots.Count > 0 || hasTail;
     }
 
     /// <summary>Adds what this source sounds like over the next <paramref name="output"/> samples.</summary>
     internal void MixInto(Span<float> output, int sampleRate, float masterVolume)
     {
-        if (paused) return;
         float gain = Mute ? 0f : volume * masterVolume;
         double pitch = Math.Max(0f, Pitch);
-        if (playing) main.MixInto(output, pitch * main.Clip.Frequency / sampleRate, gain, Loop);
+        if (hasTail && !tail.MixInto(output, sampleRate, pitch, gain, Loop)) hasTail = false;
+        if (paused) return;
+        if (playing) main.MixInto(output, sampleRate, pitch, gain, Loop);
         for (int i = 0; i < oneShots.Count; i++)
         {
             var shot = oneShots[i];
-            shot.MixInto(output, pitch * shot.Clip.Frequency / sampleRate, gain * shot.Volume, loop: false);
+            shot.MixInto(output, sampleRate, pitch, gain * shot.Volume, loop: false);
             oneShots[i] = shot;
         }
     }

@@ -26,9 +26,8 @@ public sealed class CameraBrain : Behaviour
     protected internal override void OnEnable() => Runtime.Current.GetSystem<CameraSystem>().Add(this);
     protected internal override void OnDisable() => Runtime.Current.FindSystem<CameraSystem>()?.Remove(this);
 
-    internal void Drive(float deltaTime)
+    internal void Drive(CameraSystem cameras, float deltaTime)
     {
-        var cameras = Runtime.Current.GetSystem<CameraSystem>();
         var chosen = cameras.Chosen;
         if (chosen != ActiveCamera) Switch(chosen, cameras);
         if (ActiveCamera is null) return;

@@ -41,6 +41,6 @@ sealed class CameraSystem : IRuntimeSystem
     public void AfterLateUpdate(float frameSeconds)
     {
         for (int i = 0; i < live.Count; i++) live[i].UpdatePose(frameSeconds);
-        for (int i = 0; i < brains.Count; i++) brains[i].Drive(frameSeconds);
+        for (int i = 0; i < brains.Count; i++) brains[i].Drive(this, frameSeconds);
     }
 }

@@ -18,7 +18,14 @@ static class ProfileFile
     /// </summary>
     internal static Opened? Open(string path, out string? unreadable)
     {
+        // SQLite would fold a stray write-ahead log into whatever the file holds when the connection
+        // closes, so a file without SQLite's header is turned away before SQLite ever opens it.
         unreadable = null;
+        if (HasForeignHeader(path))
+        {
+            unreadable = "it is not an SQLite database";
+            return null;
+        }
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -40,7 +47,7 @@ static class ProfileFile
         }
         catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
         {
-            unreadable = e.Message.Replace("SQLite Error " + e.SqliteErrorCode + ": ", "", StringComparison.Ordinal).TrimEnd('.');
+            unreadable = e.Message.Replace("SQLite Error " + e.SqliteErrorCode + ": ", "", StringComparison.Ordinal).Trim('\'', '.');
         }
         catch
         {
@@ -49,6 +56,15 @@ static class ProfileFile
         }
         connection.Dispose();
         return null;
+    }
+
+    static bool HasForeignHeader(string path)
+    {
+        if (!File.Exists(path)) return false;
+        using var file = File.OpenRead(path);
+        if (file.Length == 0) return false;
+        Span<byte> header = stackalloc byte[16];
+        return file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length || !header.SequenceEqual("SQLite format 3\0"u8);
     }
 
     // Reads before it writes anything, so a file that turns out not to be a profile is set aside untouched.

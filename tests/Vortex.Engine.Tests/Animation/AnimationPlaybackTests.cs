@@ -1,6 +1,4 @@
-namespace Vortex.Engine.Tests.Animation;
-
-using Animation = Vortex.Engine.Animation;
+namespace Vortex.Engine.Tests;
 
 public class AnimationPlaybackTests
 {

@@ -1,4 +1,4 @@
-namespace Vortex.Engine.Tests.Animation;
+namespace Vortex.Engine.Tests;
 
 public class AnimatorTests
 {

@@ -1,4 +1,4 @@
-namespace Vortex.Engine.Tests.Audio;
+namespace Vortex.Engine.Tests;
 
 public sealed class AudioMixingTests : IDisposable
 {
@@ -43,6 +43,22 @@ public sealed class AudioMixingTests : IDisposable
         host.Step(0.01f);
 
         Assert.Equal(expected, Heard, 3);
+    }
+
+    [Fact]
+    public void Starting_and_stopping_ramp_the_sound_instead_of_jumping()
+    {
+        source.Clip = AudioClip.FromSamples("Hum", Enumerable.Repeat(0.5f, 44100).ToArray());
+        source.Play();
+        host.Step(0.01f);
+        Assert.InRange(device.Block[0], 0f, 0.01f);
+        Assert.Equal(0.5f, Heard, 3);
+
+        source.Stop();
+        host.Step(0.01f);
+        Assert.InRange(device.Block[0], 0.4f, 0.5f);
+        Assert.Equal(0f, Heard);
+        Assert.False(source.IsPlaying);
     }
 
     [Fact]

@@ -1,4 +1,4 @@
-namespace Vortex.Engine.Tests.Audio;
+namespace Vortex.Engine.Tests;
 
 public class AudioSourceTests
 {

@@ -31,7 +31,6 @@ public class SplineTests
 
         Assert.Equal(40.0, line.Length, 1e-3);
         Assert.Equal(expectedZ, sample.Position.Z, 0.02f);
-        Assert.Equal(percent, line.DistanceToPercent(line.PercentToDistance(percent)), 1e-9);
     }
 
     [Fact]

@@ -124,6 +124,26 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void The_write_ahead_log_of_an_unreadable_profile_goes_aside_with_it()
+    {
+        string other = folder.File("other.db");
+        using (var live = SqlitePreferenceStore.Open(other))
+        {
+            live.SetInt("Credits", 999);
+            File.Copy(other + "-wal", ProfilePath + "-wal");
+        }
+        File.WriteAllBytes(ProfilePath, RandomBytes(4096));
+        byte[] log = File.ReadAllBytes(ProfilePath + "-wal");
+
+        using var store = SqlitePreferenceStore.Open(ProfilePath);
+
+        Assert.Empty(store.Values);
+        var aside = Assert.Single(Directory.GetFiles(folder.Path, "profile.db.unreadable-*"), f => !f.EndsWith("-wal"));
+        Assert.Equal(RandomBytes(4096), File.ReadAllBytes(aside));
+        Assert.Equal(log, File.ReadAllBytes(aside + "-wal"));
+    }
+
+    [Fact]
     public void An_empty_file_becomes_a_fresh_profile_without_being_moved()
     {
         File.WriteAllBytes(ProfilePath, []);
