@@ -102,6 +102,20 @@ public class ProceduralMeshTests
     }
 
     [Fact]
+    public void Combined_parts_keep_their_places_and_stay_outward_even_when_mirrored()
+    {
+        var box = ProceduralMesh.Box(Vector3.One);
+        var combined = ProceduralMesh.Combine([
+            (box, Matrix4x4.CreateTranslation(-5, 0, 0)),
+            (box, Matrix4x4.CreateScale(-1, 1, 1) * Matrix4x4.CreateTranslation(5, 0, 0)),
+        ]);
+        Assert.Equal(box.VertexCount * 2, combined.VertexCount);
+        Assert.Equal(new Vector3(-5.5f, -0.5f, -0.5f), combined.Bounds.Min);
+        Assert.Equal(new Vector3(5.5f, 0.5f, 0.5f), combined.Bounds.Max);
+        Assert.Equal(2f, SignedVolume(combined), 3);
+    }
+
+    [Fact]
     public void A_strip_needs_two_points()
     {
         Assert.Throws<ArgumentException>(() => ProceduralMesh.Sweep([Vector3.Zero], 1f));
