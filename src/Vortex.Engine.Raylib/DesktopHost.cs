@@ -19,6 +19,7 @@ public sealed class DesktopHost : IHost, IDisposable
     readonly FrameStatistics? statistics;
     readonly Action drawFrame;
     bool screenshotTaken, pictureRequested;
+    long drawTicks, presentTicks;
     int targetFrameRate = int.MinValue;
 
     public DesktopHost(DesktopOptions options)
@@ -80,7 +81,8 @@ public sealed class DesktopHost : IHost, IDisposable
             for (int i = 0; i < BeforeFrame.Count; i++) BeforeFrame[i]();
             Runtime.Frame((float)Math.Min(real, MaxFrameSeconds), drawFrame);
 
-            statistics?.Record(real, Runtime.LastFrameStepSeconds, Runtime.LastFrameStepCount, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+            statistics?.Record(new FrameSample(real, Runtime.LastFrameStepSeconds, Runtime.LastFrameStepCount,
+                Seconds(drawTicks), Seconds(presentTicks), GC.GetAllocatedBytesForCurrentThread() - allocatedBefore));
             if (seconds is { } limit && Time.UnscaledTimeAsDouble >= limit - 1e-9) break;
         }
         if (options.ScreenshotPath is not null && !screenshotTaken)
@@ -90,6 +92,8 @@ public sealed class DesktopHost : IHost, IDisposable
         }
         if (statistics is not null) Console.WriteLine(statistics.Report());
     }
+
+    static double Seconds(long ticks) => ticks / (double)Stopwatch.Frequency;
 
     void HandleHostKeys()
     {
@@ -113,10 +117,12 @@ public sealed class DesktopHost : IHost, IDisposable
 
     void DrawFrame()
     {
+        long drawStart = Stopwatch.GetTimestamp();
         Raylib_cs.Raylib.BeginDrawing();
         renderer.RenderFrame();
         int width = Raylib_cs.Raylib.GetScreenWidth(), height = Raylib_cs.Raylib.GetScreenHeight();
         for (int i = 0; i < Overlays.Count; i++) Overlays[i](width, height);
+        Rlgl.DrawRenderBatchActive();
         double now = Time.UnscaledTimeAsDouble;
         if (options.ScreenshotPath is { } path && !screenshotTaken && now >= options.ScreenshotAt - 1e-9)
         {
@@ -138,7 +144,11 @@ public sealed class DesktopHost : IHost, IDisposable
             Log.Info(problem is null ? $"Screenshot saved to {picture}" : $"Screenshot failed: {problem}");
         }
         message.Draw(width, now);
+        long presentStart = Stopwatch.GetTimestamp();
+        drawTicks = presentStart - drawStart;
+        // GL runs the submitted work and shows the picture here, so this is where a slow GPU shows up.
         Raylib_cs.Raylib.EndDrawing();
+        presentTicks = Stopwatch.GetTimestamp() - presentStart;
     }
 
     public void Dispose()
