@@ -43,7 +43,7 @@ public sealed class DesktopHost : IHost, IDisposable
     /// <summary>Called at the start of every frame before the game runs (input sampling, audio streaming).</summary>
     public List<Action> BeforeFrame { get; } = new();
 
-    /// <summary>0, or 1 when a requested screenshot could not be written or the run ended before its time.</summary>
+    /// <summary>0, or 1 when a requested screenshot could not be written or the window closed before its time.</summary>
     public int ExitCode { get; private set; }
 
     void OpenWindow()
@@ -124,7 +124,8 @@ public sealed class DesktopHost : IHost, IDisposable
         for (int i = 0; i < Overlays.Count; i++) Overlays[i](width, height);
         Rlgl.DrawRenderBatchActive();
         double now = Time.UnscaledTimeAsDouble;
-        if (options.ScreenshotPath is { } path && !screenshotTaken && now >= options.ScreenshotAt - 1e-9)
+        // A game that quits before the screenshot time (a scripted run that is done) is pictured in its last frame.
+        if (options.ScreenshotPath is { } path && !screenshotTaken && (now >= options.ScreenshotAt - 1e-9 || Application.QuitRequested))
         {
             screenshotTaken = true;
             var problem = ScreenCapture.Save(path);
