@@ -26,8 +26,7 @@ static class ProfileScreen
 
     public static SaveUserDetails Build(GameObject parent, GameObject savedPanel)
     {
-        var screen = ShellUi.Layer(parent, "ProfileMain");
-        ShellUi.Backdrop(screen, "Backdrop", SplashArt.Night, SplashArt.Dusk);
+        var screen = SplashArt.NightSky(parent, "ProfileMain");
         var card = ShellUi.Picture(screen, "Card", Sprite.RoundedRect(28f), Color.FromHex("#10142B").WithAlpha(0.94f), new Vector2(0, -12), new Vector2(780, 600)).GameObject;
         ShellUi.Picture(card, "Accent", Sprite.RoundedRect(3f), SplashArt.Flame, new Vector2(0.5f, 1), new Vector2(0, -3), new Vector2(720, 6));
         ShellUi.Text(card, "Title", "DRIVER PROFILE", 46f, Color.White, new Vector2(0, 245), new Vector2(700, 60), bold: true);
@@ -38,8 +37,8 @@ static class ProfileScreen
         editor.SavedPanel = savedPanel;
         PictureSet(card, editor);
         editor.inputField = NameField(card);
-        editor.Message = ShellUi.Text(card, "Message", "", 22f, Color.FromHex("#FF5C7A"), new Vector2(0, -196), new Vector2(700, 32));
-        ShellUi.Button(card, "Save", "SAVE  &  START", SplashArt.Flame, new Vector2(0, -248), new Vector2(360, 70)).OnClick.AddListener(editor.SaveData);
+        editor.Message = ShellUi.Text(card, "Message", "", 22f, Color.FromHex("#FF5C7A"), new Vector2(0, -184), new Vector2(700, 32));
+        ShellUi.Button(card, "Save", "SAVE  &  START", SplashArt.Flame, new Vector2(0, -252), new Vector2(360, 70)).OnClick.AddListener(editor.SaveData);
         return editor;
     }
 

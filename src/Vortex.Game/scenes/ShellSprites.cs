@@ -10,16 +10,22 @@ static class ShellSprites
     /// <summary>A wheel seen side on: dark tyre, bright rim with five spokes, so its turning reads at a glance.</summary>
     public static Sprite Wheel { get; } = Sprite.Compose("wheel", WheelParts());
 
-    /// <summary>A full-face helmet facing right, with a dark visor; the graphic's colour paints the shell.</summary>
+    /// <summary>
+    /// A full-face helmet facing right with a dark visor. The shell is drawn a shade under the graphic's colour
+    /// so that a rim of the full colour reads as light caught on the dome.
+    /// </summary>
     public static Sprite Helmet { get; } = Sprite.Compose("helmet",
-        new SpriteShape(SpriteShapeKind.Ellipse, new Rect(0.12f, 0.2f, 0.72f, 0.68f)),
-        new SpriteShape(SpriteShapeKind.Rectangle, new Rect(0.16f, 0.14f, 0.66f, 0.3f), Radius: 0.12f),
-        Polygon(0.22f, (0.5f, 0.6f), (0.5f, 0.4f), (0.86f, 0.38f), (0.88f, 0.62f)),
-        Polygon(0.7f, (0.2f, 0.16f), (0.5f, 0.16f), (0.5f, 0.22f), (0.2f, 0.22f)));
+        new SpriteShape(SpriteShapeKind.Ellipse, new Rect(0.1f, 0.2f, 0.78f, 0.7f), Shade: 0.82f),
+        new SpriteShape(SpriteShapeKind.Rectangle, new Rect(0.14f, 0.14f, 0.7f, 0.34f), Radius: 0.14f, Shade: 0.82f),
+        new SpriteShape(SpriteShapeKind.Arc, new Rect(0.15f, 0.25f, 0.68f, 0.6f), Thickness: 0.045f, StartAngle: 95f, Sweep: 65f),
+        new SpriteShape(SpriteShapeKind.Rectangle, new Rect(0.14f, 0.14f, 0.7f, 0.06f), Radius: 0.03f, Shade: 0.6f),
+        new SpriteShape(SpriteShapeKind.Rectangle, new Rect(0.47f, 0.41f, 0.44f, 0.21f), Radius: 0.1f, Shade: 0.16f),
+        new SpriteShape(SpriteShapeKind.Rectangle, new Rect(0.55f, 0.54f, 0.26f, 0.035f), Radius: 0.017f, Shade: 0.5f),
+        new SpriteShape(SpriteShapeKind.Rectangle, new Rect(0.68f, 0.24f, 0.1f, 0.05f), Radius: 0.02f, Shade: 0.45f));
 
-    /// <summary>The helmet's racing stripe, laid over <see cref="Helmet"/> in a second colour.</summary>
+    /// <summary>The helmet's racing stripe over the crown, laid over <see cref="Helmet"/> in a second colour.</summary>
     public static Sprite HelmetStripe { get; } = Sprite.Compose("helmet-stripe",
-        new SpriteShape(SpriteShapeKind.Arc, new Rect(0.2f, 0.28f, 0.56f, 0.52f), Thickness: 0.08f, StartAngle: 30f, Sweep: 130f));
+        new SpriteShape(SpriteShapeKind.Arc, new Rect(0.19f, 0.31f, 0.6f, 0.52f), Thickness: 0.075f, StartAngle: 30f, Sweep: 125f));
 
     static SpriteShape[] WheelParts()
     {

@@ -6,7 +6,7 @@ namespace Vortex.Game;
 static class SplashArt
 {
     public static readonly Color Night = Color.FromHex("#090C1F");
-    public static readonly Color Dusk = Color.FromHex("#2B0F3D");
+    static readonly Color Dusk = Color.FromHex("#2B0F3D");
     public static readonly Color Flame = Color.FromHex("#FF5A1F");
     public static readonly Color Hot = Color.FromHex("#FF2D55");
     public static readonly Color Gold = Color.FromHex("#FFB000");
@@ -17,11 +17,18 @@ static class SplashArt
 
     public static GameObject LogoCard(GameObject parent)
     {
-        var card = ShellUi.Layer(parent, "Background");
-        ShellUi.Backdrop(card, "Sky", Night, Dusk);
-        Glow(card);
+        var card = NightSky(parent, "Background");
         Logo(card, new Vector2(0, 10), 1f);
         return card;
+    }
+
+    /// <summary>The title screens' backdrop: night shading into dusk over a warm glow on the horizon.</summary>
+    public static GameObject NightSky(GameObject parent, string name)
+    {
+        var sky = ShellUi.Layer(parent, name);
+        ShellUi.Backdrop(sky, "Sky", Night, Dusk);
+        Glow(sky);
+        return sky;
     }
 
     public static GameObject StudioCard(GameObject parent)
@@ -57,11 +64,17 @@ static class SplashArt
         return logo;
     }
 
-    // A soft warm light low on the horizon, as behind a night-time strip.
+    // A soft warm light low on the horizon, as behind a night-time strip: layers of faint discs, widest first.
     static void Glow(GameObject card)
     {
-        ShellUi.Picture(card, "Glow", Sprite.Circle, Flame.WithAlpha(0.12f), new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(1700, 520));
-        ShellUi.Picture(card, "Glow Core", Sprite.Circle, Hot.WithAlpha(0.12f), new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(1000, 260));
+        const int layers = 7;
+        for (int i = 0; i < layers; i++)
+        {
+            float t = i / (layers - 1f);
+            var size = new Vector2(1900f - 1100f * t, 640f - 400f * t);
+            var color = Color.Lerp(Flame, Hot, t).WithAlpha(0.05f);
+            ShellUi.Picture(card, $"Glow {i}", Sprite.Circle, color, new Vector2(0.5f, 0), Vector2.Zero, size);
+        }
     }
 
     // Streaks trail off to the left, as if the title had just shot in from there; the layout is the same every run.

@@ -28,8 +28,7 @@ public static class SplashScene
 
     static GameObject StartScreen(GameObject canvas, Splash splash)
     {
-        var screen = ShellUi.Layer(canvas, "UpdateGo");
-        ShellUi.Backdrop(screen, "Sky", SplashArt.Night, SplashArt.Dusk);
+        var screen = SplashArt.NightSky(canvas, "UpdateGo");
         SplashArt.Logo(screen, new Vector2(0, 90), 0.82f);
         var start = ShellUi.Button(screen, "Start", "START", SplashArt.Flame, new Vector2(0, -190), new Vector2(340, 86));
         start.OnClick.AddListener(splash.LoadLevel);
