@@ -8,7 +8,7 @@ static class SplashArt
     public static readonly Color Night = Color.FromHex("#090C1F");
     static readonly Color Dusk = Color.FromHex("#2B0F3D");
     public static readonly Color Flame = Color.FromHex("#FF5A1F");
-    public static readonly Color Hot = Color.FromHex("#FF2D55");
+    static readonly Color Hot = Color.FromHex("#FF2D55");
     public static readonly Color Gold = Color.FromHex("#FFB000");
     static readonly Color Ice = Color.FromHex("#3DDCFF");
 
