@@ -76,6 +76,8 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
         var world = Runtime.Current.FindSystem<RenderWorld>();
         if (level == visibleByLevel.Count) visibleByLevel.Add(new List<MeshRenderer>(256));
         var visible = visibleByLevel[level];
+        var outer = Camera.Current;
+        Camera.Current = camera;
         level++;
         try
         {
@@ -85,10 +87,9 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
             Matrix4x4.Invert(view, out var eyeToWorld);
             var eye = eyeToWorld.Translation;
             Collect(camera, world, Frustum.From(viewProjection), visible);
-            // Mirrors render their own views now, before this camera binds its target.
+            // Mirrors render their own views now, before this camera binds its target; each puts Current back when done.
             for (int i = 0; i < visible.Count; i++) visible[i].RaiseWillRender(camera);
 
-            Camera.Current = camera;
             var target = camera.TargetTexture;
             if (target is not null) Raylib_cs.Raylib.BeginTextureMode(resources.GetTarget(target));
             Clear(camera);
@@ -113,7 +114,7 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
         {
             visible.Clear();
             level--;
-            Camera.Current = null;
+            Camera.Current = outer;
         }
     }
 

@@ -275,6 +275,10 @@ public static class ShowroomScene
             Part(wheel, "Hub", hubMesh, trim, Vector3.Zero);
         }
 
+        // A soft dark patch under the car stands in for its shadow and sets it on the road.
+        var shade = new Material("Contact Shadow", new Color(0, 0, 0, 0.55f)) { Texture = SoftSpot(), Transparent = true, Unlit = true };
+        Part(car, "Contact Shadow", ProceduralMesh.Plane(2.5f, 5.1f), shade, new Vector3(0, 0.02f, 0));
+
         var exhaust = Part(car, "Exhaust", ProceduralMesh.Cylinder(0.05f, 0.2f, 10), trim, new Vector3(0.55f, 0.3f, -2.3f));
         exhaust.Transform.LocalRotation = Quaternion.Euler(0, 90, 0);
         var smoke = new GameObject("Exhaust Smoke");
@@ -291,6 +295,23 @@ public static class ShowroomScene
         puff.SpreadAngle = 18f;
         puff.Drag = 0.6f;
         puff.Gravity = new Vector3(0, 0.25f, 0);
+    }
+
+    /// <summary>White with alpha falling from 1 in the middle to 0 at the edges.</summary>
+    static Texture2D SoftSpot()
+    {
+        const int size = 64;
+        var texture = new Texture2D(size, size, "Soft Spot") { Repeat = false };
+        for (int y = 0; y < size; y++)
+        for (int x = 0; x < size; x++)
+        {
+            float dx = (x + 0.5f) / size * 2 - 1, dy = (y + 0.5f) / size * 2 - 1;
+            float edge = MathF.Max(MathF.Abs(dx), MathF.Abs(dy)) * 0.6f + MathF.Sqrt(dx * dx + dy * dy) * 0.4f;
+            float alpha = Math.Clamp((1f - edge) / 0.45f, 0f, 1f);
+            texture.SetPixel(x, y, new Color(1, 1, 1, alpha * alpha * (3 - 2 * alpha)));
+        }
+        texture.Apply();
+        return texture;
     }
 
     static GameObject Part(GameObject parent, string name, Mesh mesh, Material material, Vector3 localPosition)
