@@ -103,13 +103,13 @@ public static class ShowroomScene
 
         // Guard rails on low posts along both edges.
         var steel = new Material("Guard Rail", Color.FromHex("#9AA0A6")) { Glossiness = 0.6f };
-        var post = ProceduralMesh.Box(new Vector3(0.12f, 0.7f, 0.12f), 0.02f);
+        var post = ProceduralMesh.Box(new Vector3(0.12f, 0.7f, 0.12f));
         var rails = new List<(Mesh, Matrix4x4)>();
         foreach (float side in new[] { -1f, 1f })
         {
             var railPath = path.Select(p => p + new Vector3(0, 0.62f, 0)).ToList();
             rails.Add((ProceduralMesh.Sweep(railPath, 0.3f, 1f, side * (RoadWidth / 2 + 0.6f)), Matrix4x4.Identity));
-            for (int i = 0; i < path.Count; i += 1)
+            for (int i = 0; i < path.Count; i += 2)
             {
                 var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, path[Math.Min(i + 1, path.Count - 1)] - path[Math.Max(i - 1, 0)]));
                 rails.Add((post, Matrix4x4.CreateTranslation(path[i] + right * side * (RoadWidth / 2 + 0.6f) + new Vector3(0, 0.35f, 0))));
@@ -179,9 +179,12 @@ public static class ShowroomScene
         var camera = eye.AddComponent<Camera>();
         camera.TargetTexture = feed;
         camera.FieldOfView = 35f;
+        camera.FarClipPlane = 250f;
         camera.Depth = -1;
         eye.Transform.Position = new Vector3(2.5f, 1.3f, 9f);
         eye.Transform.LookAt(new Vector3(0, 0.6f, 0));
+        // The screen refreshes at half the frame rate, as such screens do, halving what the second view costs.
+        eye.AddComponent<HalfRate>();
 
         var screen = new GameObject("Track Screen");
         screen.Transform.Position = new Vector3(-RoadWidth / 2 - 7f, 0, 24f);
@@ -276,8 +279,8 @@ public static class ShowroomScene
         }
 
         // A soft dark patch under the car stands in for its shadow and sets it on the road.
-        var shade = new Material("Contact Shadow", new Color(0, 0, 0, 0.55f)) { Texture = SoftSpot(), Transparent = true, Unlit = true };
-        Part(car, "Contact Shadow", ProceduralMesh.Plane(2.5f, 5.1f), shade, new Vector3(0, 0.02f, 0));
+        var shade = new Material("Contact Shadow", new Color(0, 0, 0, 0.6f)) { Transparent = true, Unlit = true };
+        Part(car, "Contact Shadow", SoftPatch(new Vector2(1.9f, 4.4f), 0.45f), shade, new Vector3(0, 0.02f, 0));
 
         var exhaust = Part(car, "Exhaust", ProceduralMesh.Cylinder(0.05f, 0.2f, 10), trim, new Vector3(0.55f, 0.3f, -2.3f));
         exhaust.Transform.LocalRotation = Quaternion.Euler(0, 90, 0);
@@ -297,21 +300,23 @@ public static class ShowroomScene
         puff.Gravity = new Vector3(0, 0.25f, 0);
     }
 
-    /// <summary>White with alpha falling from 1 in the middle to 0 at the edges.</summary>
-    static Texture2D SoftSpot()
+    /// <summary>A flat patch, opaque over <paramref name="core"/> and fading to nothing over <paramref name="fade"/> beyond it.</summary>
+    static Mesh SoftPatch(Vector2 core, float fade)
     {
-        const int size = 64;
-        var texture = new Texture2D(size, size, "Soft Spot") { Repeat = false };
-        for (int y = 0; y < size; y++)
-        for (int x = 0; x < size; x++)
+        // Two rectangles, the inner one solid and the outer one clear; vertex colours blend between them.
+        Vector2 inner = core / 2, outer = inner + new Vector2(fade);
+        Vector3[] ring(Vector2 half) => [new(-half.X, 0, -half.Y), new(half.X, 0, -half.Y), new(half.X, 0, half.Y), new(-half.X, 0, half.Y)];
+        var vertices = ring(inner).Concat(ring(outer)).ToArray();
+        var colors = Enumerable.Repeat(Color.White, 4).Concat(Enumerable.Repeat(Color.White.WithAlpha(0), 4)).ToArray();
+        var triangles = new List<int> { 0, 3, 2, 0, 2, 1 };
+        for (int i = 0; i < 4; i++)
         {
-            float dx = (x + 0.5f) / size * 2 - 1, dy = (y + 0.5f) / size * 2 - 1;
-            float edge = MathF.Max(MathF.Abs(dx), MathF.Abs(dy)) * 0.6f + MathF.Sqrt(dx * dx + dy * dy) * 0.4f;
-            float alpha = Math.Clamp((1f - edge) / 0.45f, 0f, 1f);
-            texture.SetPixel(x, y, new Color(1, 1, 1, alpha * alpha * (3 - 2 * alpha)));
+            int j = (i + 1) % 4;
+            triangles.AddRange([i, 4 + i, 4 + j, i, 4 + j, j]);
         }
-        texture.Apply();
-        return texture;
+        var mesh = new Mesh("Soft Patch") { Vertices = vertices, Colors = colors, Triangles = triangles.ToArray() };
+        mesh.Normals = Enumerable.Repeat(Vector3.UnitY, vertices.Length).ToArray();
+        return mesh;
     }
 
     static GameObject Part(GameObject parent, string name, Mesh mesh, Material material, Vector3 localPosition)
@@ -328,6 +333,16 @@ public static class ShowroomScene
         o.AddComponent<MeshFilter>().Mesh = mesh;
         o.AddComponent<MeshRenderer>().Material = material;
         return o;
+    }
+
+    /// <summary>Lets its camera draw only every other frame; the texture keeps the last picture in between.</summary>
+    sealed class HalfRate : Behaviour
+    {
+        protected override void LateUpdate()
+        {
+            var camera = GetComponent<Camera>()!;
+            camera.Enabled = Time.FrameCount % 2 == 0;
+        }
     }
 
     /// <summary>Circles the camera slowly around the car, always looking at it.</summary>
