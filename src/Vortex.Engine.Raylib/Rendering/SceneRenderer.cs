@@ -43,8 +43,13 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
         for (int i = 0; i < all.Count; i++)
             if (all[i].IsActiveAndEnabled) cameras.Add(all[i]);
         SortCameras();
+        // The window's flat 2D set-up, for the overlays drawn after the cameras.
+        var flatProjection = Rlgl.GetMatrixProjection();
+        var flatView = Rlgl.GetMatrixModelview();
         Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
         for (int i = 0; i < cameras.Count; i++) Render(cameras[i]);
+        Rlgl.SetMatrixProjection(flatProjection);
+        Rlgl.SetMatrixModelView(flatView);
         resources.SweepIfDue();
     }
 
@@ -107,7 +112,9 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
             DrawSurfaces(visible, eye, camera.ClearFlags == CameraClearFlags.Skybox, viewProjection);
             effects.Draw(camera, view, eye);
             Rlgl.DrawRenderBatchActive();
+            // Back to raylib's own state, which its 2D drawing expects.
             Rlgl.SetCullFace(CullBack);
+            Rlgl.DisableDepthTest();
             if (target is not null) Raylib_cs.Raylib.EndTextureMode();
         }
         finally

@@ -280,7 +280,7 @@ public static class ShowroomScene
 
         // A soft dark patch under the car stands in for its shadow and sets it on the road.
         var shade = new Material("Contact Shadow", new Color(0, 0, 0, 0.6f)) { Transparent = true, Unlit = true };
-        Part(car, "Contact Shadow", SoftPatch(new Vector2(1.9f, 4.4f), 0.45f), shade, new Vector3(0, 0.02f, 0));
+        Part(car, "Contact Shadow", ProceduralMesh.SoftPatch(new Vector2(1.9f, 4.4f), 0.45f), shade, new Vector3(0, 0.02f, 0));
 
         var exhaust = Part(car, "Exhaust", ProceduralMesh.Cylinder(0.05f, 0.2f, 10), trim, new Vector3(0.55f, 0.3f, -2.3f));
         exhaust.Transform.LocalRotation = Quaternion.Euler(0, 90, 0);
@@ -298,25 +298,6 @@ public static class ShowroomScene
         puff.SpreadAngle = 18f;
         puff.Drag = 0.6f;
         puff.Gravity = new Vector3(0, 0.25f, 0);
-    }
-
-    /// <summary>A flat patch, opaque over <paramref name="core"/> and fading to nothing over <paramref name="fade"/> beyond it.</summary>
-    static Mesh SoftPatch(Vector2 core, float fade)
-    {
-        // Two rectangles, the inner one solid and the outer one clear; vertex colours blend between them.
-        Vector2 inner = core / 2, outer = inner + new Vector2(fade);
-        Vector3[] ring(Vector2 half) => [new(-half.X, 0, -half.Y), new(half.X, 0, -half.Y), new(half.X, 0, half.Y), new(-half.X, 0, half.Y)];
-        var vertices = ring(inner).Concat(ring(outer)).ToArray();
-        var colors = Enumerable.Repeat(Color.White, 4).Concat(Enumerable.Repeat(Color.White.WithAlpha(0), 4)).ToArray();
-        var triangles = new List<int> { 0, 3, 2, 0, 2, 1 };
-        for (int i = 0; i < 4; i++)
-        {
-            int j = (i + 1) % 4;
-            triangles.AddRange([i, 4 + i, 4 + j, i, 4 + j, j]);
-        }
-        var mesh = new Mesh("Soft Patch") { Vertices = vertices, Colors = colors, Triangles = triangles.ToArray() };
-        mesh.Normals = Enumerable.Repeat(Vector3.UnitY, vertices.Length).ToArray();
-        return mesh;
     }
 
     static GameObject Part(GameObject parent, string name, Mesh mesh, Material material, Vector3 localPosition)
