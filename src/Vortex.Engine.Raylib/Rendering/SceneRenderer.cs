@@ -15,7 +15,7 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
     readonly LitProgram lit = new();
     readonly SkyPainter sky = new();
     readonly EffectRenderer effects = new();
-    readonly LampPicker lampPicker = new();
+    readonly LampPicker lampPicker = new(ShaderSources.MaxLamps);
     readonly List<Camera> cameras = new(8);
     // One draw list per nesting level: a mirror may render its own camera while another is being prepared.
     readonly List<List<MeshRenderer>> visibleByLevel = [new(1024)];
@@ -176,22 +176,22 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
             solid[solidCount++] = new DistanceItem(Vector3.DistanceSquared(nearest, eye), i);
         }
         solid.AsSpan(0, solidCount).Sort(DistanceItem.NearestFirst);
-        for (int k = 0; k < solidCount; k++) Draw(visible[solid[k].Index]);
+        for (int k = 0; k < solidCount; k++) Draw(visible[solid[k].Index], eye);
         if (withSky) sky.Draw(viewProjection, eye);
         if (blendedCount == 0) return;
         blended.AsSpan(0, blendedCount).Sort(DistanceItem.FarthestFirst);
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.DisableDepthMask();
-        for (int k = 0; k < blendedCount; k++) Draw(visible[blended[k].Index]);
+        for (int k = 0; k < blendedCount; k++) Draw(visible[blended[k].Index], eye);
         Rlgl.EnableDepthMask();
     }
 
-    void Draw(MeshRenderer renderer)
+    void Draw(MeshRenderer renderer, Vector3 eye)
     {
         var surface = renderer.Material!;
         if (!resources.TryGetMesh(renderer.Mesh!, out var mesh)) return;
         var bounds = renderer.WorldBounds;
-        UseLamps(lampPicker.Pick(bounds.Center, bounds.Extents.Length(), QualitySettings.PixelLightCount));
+        UseLamps(lampPicker.Pick(bounds.Center, bounds.Extents.Length(), eye, QualitySettings.PixelLightCount));
 
         material.Maps[0].Texture = surface.Texture is { } texture ? resources.GetTexture(texture) : White();
         float reflection = 0f;
