@@ -173,7 +173,10 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
             }
             if (solidCount == solid.Length) Array.Resize(ref solid, solidCount * 2);
             var nearest = Vector3.Clamp(eye, bounds.Min, bounds.Max);
-            solid[solidCount++] = new DistanceItem(Vector3.DistanceSquared(nearest, eye), i);
+            // Surfaces showing a camera's picture go first: sampling it makes GL finish that picture, and
+            // waiting for it before this camera has queued anything costs least.
+            float key = r.Material.Texture is RenderTexture ? -1f : Vector3.DistanceSquared(nearest, eye);
+            solid[solidCount++] = new DistanceItem(key, i);
         }
         solid.AsSpan(0, solidCount).Sort(DistanceItem.NearestFirst);
         for (int k = 0; k < solidCount; k++) Draw(visible[solid[k].Index], eye);
