@@ -18,12 +18,6 @@ internal sealed class CanvasPainter : IUiVisitor
         focused = focusedField;
         scissor = null;
         Rlgl.DrawRenderBatchActive();
-        // The 3D pass leaves its camera's projection and view bound; the canvas draws in screen pixels.
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.LoadIdentity();
-        Rlgl.Ortho(0, Rl.GetScreenWidth(), Rl.GetScreenHeight(), 0, 0, 1);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
         // Mirrored UI (a negative scale) must still show, so faces are drawn whichever way they wind.
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();

@@ -52,7 +52,6 @@ public static class DragHudBuilder
         var timer = Text(canvas, "Timer", "00:00:00", 40f, new Vector2(0, -44), new Vector2(260, 56), Color.White);
         Anchor(timer.RectTransform, new Vector2(0.5f, 1));
         meter.Timer = timer;
-        timer.GameObject.AddComponent<RaceTimer>().myTimerLabel = timer;
         meter.GearButton = ShiftButton(canvas);
         meter.MaxGears = maxGears;
 

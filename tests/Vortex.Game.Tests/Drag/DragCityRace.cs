@@ -4,7 +4,7 @@ namespace Vortex.Game.Tests.Drag;
 
 /// <summary>
 /// The real DragCity scene on the headless host, with the start sequence's two calls made by hand (the
-/// launch of the tachometer, then of the car) and the race score's points recorded.
+/// launch of the tachometer, then of the car).
 /// </summary>
 sealed class DragCityRace
 {
@@ -17,7 +17,7 @@ sealed class DragCityRace
         SceneManager.LoadSceneNow(DragCityScene.Name);
         Car = GameObject.FindWithTag("Player")!.GetComponent<VX_DragCarController>()!;
         Meter = GameObject.FindObjectOfType<MeterScript>()!;
-        Meter.scoreManager = Score = new GameObject("Score").AddComponent<ScoreManager>();
+        Score = Meter.scoreManager!;
         Step();
         StartDistance = Distance;
     }
