@@ -28,11 +28,11 @@ public sealed class MeterScriptTests : IDisposable
         race.Launch();
         Assert.Equal(race.Car.late_multiplier, race.Car.RMP_Multiplier);
         Assert.Equal(1, race.Car.currentgear);
-        Assert.Equal([15], race.Points);
+        Assert.Equal(15, race.Points);
         Assert.True(race.Meter.ShiftUI[ShiftZones.Late]!.ActiveSelf);
         race.RunFor(1.6);
         Assert.False(race.Meter.ShiftUI[ShiftZones.Late]!.ActiveSelf);
-        Assert.Equal([15], race.Points);
+        Assert.Equal(15, race.Points);
     }
 
     [Fact]
@@ -90,10 +90,10 @@ public sealed class MeterScriptTests : IDisposable
         Assert.Equal((2, 2), (race.Meter.currentGear, race.Car.currentgear));
         Assert.True(race.Meter.ShiftUI[judged]!.ActiveSelf);
         // Early and perfect points arrive as their banner goes; the launch's banner was still up.
-        Assert.Empty(race.Points);
+        Assert.Equal(0, race.Points);
         race.RunFor(1.85);
         Assert.False(race.Meter.ShiftUI[judged]!.ActiveSelf);
-        Assert.Equal([50, points], race.Points);
+        Assert.Equal(50 + points, race.Points);
     }
 
     [Fact]
@@ -133,7 +133,7 @@ public sealed class MeterScriptTests : IDisposable
 
         race.Launch();
         race.RunFor(2.0);
-        Assert.Empty(race.Points);
+        Assert.Equal(0, race.Points);
         Assert.Equal(creep, race.Car.RMP_Multiplier);
         Assert.All(race.Meter.ShiftUI, banner => Assert.False(banner!.ActiveSelf));
         Assert.Equal(1, race.Car.currentgear);
