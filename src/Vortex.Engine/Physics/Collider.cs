@@ -11,7 +11,7 @@ namespace Vortex.Engine;
 public abstract class Collider : Component
 {
     static int nextId;
-    bool enabled = true, isTrigger;
+    bool isTrigger;
     Vector3 center;
 
     /// <summary>A trigger reports what enters and leaves it and never pushes anything.</summary>
@@ -21,11 +21,8 @@ public abstract class Collider : Component
         set { if (isTrigger != value) { isTrigger = value; MarkShapeChanged(); } }
     }
 
-    public bool Enabled
-    {
-        get => enabled;
-        set => enabled = value;
-    }
+    /// <summary>A disabled collider leaves the world at the next step; what it was touching or inside hears it leave.</summary>
+    public bool Enabled { get; set; } = true;
 
     /// <summary>The body that carries this collider: the nearest rigid body on this object or a parent.</summary>
     public Rigidbody? AttachedRigidbody => Host ?? GameObject.GetComponentInParent<Rigidbody>();
@@ -65,10 +62,7 @@ public abstract class Collider : Component
     int cachedShapeVersion = -1;
     int syncedVersion = -1, syncedTopology = -1;
 
-    internal bool WantsPart => enabled && GameObject.ActiveInHierarchy;
-
-    /// <summary>The body whose pose places the shape: the host's or the collider's own static one.</summary>
-    internal JRigidBody? Body => Shape?.RigidBody;
+    internal bool WantsPart => Enabled && GameObject.ActiveInHierarchy;
 
     internal override void OnAttachedLive()
     {
@@ -97,14 +91,14 @@ public abstract class Collider : Component
         {
             if (shapeVersion != cachedShapeVersion || !PoseMatches(host)) host.ShapesDirty = true;
         }
-        else if (shapeVersion != cachedShapeVersion || LossyScale() != cachedScale)
+        else
         {
-            ReplaceStaticShape(system);
-        }
-        else if (moved)
-        {
-            staticBody!.Position = Transform.Position;
-            staticBody.Orientation = Transform.Rotation;
+            if (shapeVersion != cachedShapeVersion || Transform.LossyScale != cachedScale) ReplaceStaticShape(system);
+            if (moved)
+            {
+                staticBody!.Position = Transform.Position;
+                staticBody.Orientation = Transform.Rotation;
+            }
         }
         syncedVersion = version;
         syncedTopology = system.Topology;
@@ -122,7 +116,7 @@ public abstract class Collider : Component
     /// <summary>The shape placed relative to a body frame whose origin sits at <paramref name="centerOfMass"/> of <paramref name="frame"/>.</summary>
     internal ColliderShape BuildShape(Transform frame, Vector3 centerOfMass)
     {
-        var scale = LossyScale();
+        var scale = Transform.LossyScale;
         if (cachedShape is null || scale != cachedScale || shapeVersion != cachedShapeVersion)
         {
             cachedShape = CreateShape(scale);
@@ -143,13 +137,12 @@ public abstract class Collider : Component
 
     bool PoseMatches(Rigidbody host)
     {
-        if (Shape is null || LossyScale() != cachedScale) return false;
+        if (Shape is null || Transform.LossyScale != cachedScale) return false;
         RelativePose(host.Transform, out var translation, out var rotation);
         var placed = (Vector3)Shape.Translation + host.Com;
-        return Vector3.DistanceSquared(translation, placed) < 1e-10f && MathF.Abs(Quaternion.Dot(rotation, Shape.LocalRotation)) > 1f - 1e-7f;
+        // Loose enough for float noise of a body far down the road, tight enough for any real move.
+        return Vector3.DistanceSquared(translation, placed) < 1e-6f && MathF.Abs(Quaternion.Dot(rotation, Shape.LocalRotation)) > 1f - 1e-6f;
     }
-
-    Vector3 LossyScale() => Transform.LossyScale;
 
     void CreateStaticBody(PhysicsSystem system)
     {

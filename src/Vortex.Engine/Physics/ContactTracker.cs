@@ -12,9 +12,9 @@ namespace Vortex.Engine;
 /// </summary>
 sealed class ContactTracker
 {
-    readonly record struct Event(ColliderPair Pair, byte Kind, Vector3 ClosingVelocity);
+    enum Change { TriggerExit, TriggerEnter, CollisionEnter }
 
-    const byte TriggerExit = 0, TriggerEnter = 1, CollisionEnter = 2;
+    readonly record struct Event(ColliderPair Pair, Change Change, Vector3 ClosingVelocity);
 
     HashSet<ColliderPair> touching = new(), touchingBefore = new();
     HashSet<ColliderPair> overlapping = new(), overlappingBefore = new();
@@ -45,11 +45,11 @@ sealed class ContactTracker
 
         events.Clear();
         foreach (var pair in overlappingBefore)
-            if (!overlapping.Contains(pair)) events.Add(new Event(pair, TriggerExit, Vector3.Zero));
+            if (!overlapping.Contains(pair)) events.Add(new Event(pair, Change.TriggerExit, Vector3.Zero));
         foreach (var pair in overlapping)
-            if (!overlappingBefore.Contains(pair)) events.Add(new Event(pair, TriggerEnter, Vector3.Zero));
+            if (!overlappingBefore.Contains(pair)) events.Add(new Event(pair, Change.TriggerEnter, Vector3.Zero));
         foreach (var pair in touching)
-            if (!touchingBefore.Contains(pair)) events.Add(new Event(pair, CollisionEnter, VelocityBefore(pair.B) - VelocityBefore(pair.A)));
+            if (!touchingBefore.Contains(pair)) events.Add(new Event(pair, Change.CollisionEnter, VelocityBefore(pair.B) - VelocityBefore(pair.A)));
     }
 
     /// <summary>Calls the behaviours; they may add, move or destroy anything, so the events were gathered first.</summary>
@@ -57,14 +57,14 @@ sealed class ContactTracker
     {
         for (int i = 0; i < events.Count; i++)
         {
-            var (pair, kind, closing) = events[i];
-            switch (kind)
+            var (pair, change, closing) = events[i];
+            switch (change)
             {
-                case TriggerExit:
+                case Change.TriggerExit:
                     CollisionMessages.TriggerExit(pair.A, pair.B);
                     CollisionMessages.TriggerExit(pair.B, pair.A);
                     break;
-                case TriggerEnter:
+                case Change.TriggerEnter:
                     CollisionMessages.TriggerEnter(pair.A, pair.B);
                     CollisionMessages.TriggerEnter(pair.B, pair.A);
                     break;

@@ -36,7 +36,9 @@ public sealed class Rigidbody : Component
         get => mass;
         set
         {
-            mass = MathF.Max(value, 1e-4f);
+            float clamped = MathF.Max(value, 1e-4f);
+            if (clamped == mass) return;
+            mass = clamped;
             ShapesDirty = true;
         }
     }

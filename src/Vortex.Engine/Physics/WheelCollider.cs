@@ -18,6 +18,11 @@ public sealed class WheelCollider : Component
     int resolvedTopology = -1;
     PhysicsSystem? system;
 
+    // Found by the suspension pass and used by the grip pass of the same step.
+    float load, radiusWorld;
+    Vector3 up;
+    Rigidbody? groundBody;
+
     public Vector3 Center { get; set; }
     public float Radius { get; set; } = 0.5f;
     public float SuspensionDistance { get; set; } = 0.3f;
@@ -103,20 +108,15 @@ public sealed class WheelCollider : Component
 
     float Inertia(float radius) => MathF.Max(0.5f * Mass * radius * radius, 1e-4f);
 
-    // Per step, between the two passes.
-    float load, radiusWorld;
-    Vector3 up;
-    Rigidbody? groundBody;
-
     void Suspend(PhysicsSystem system)
     {
         IsGrounded = false;
         load = 0f;
+        float scale = Scale();
+        radiusWorld = Radius * scale;
         if (body is null || !GameObject.ActiveInHierarchy) return;
 
         var t = Transform;
-        float scale = Scale();
-        radiusWorld = Radius * scale;
         float travel = SuspensionDistance * scale;
         up = t.Up;
         var centre = t.TransformPoint(Center);
@@ -160,22 +160,16 @@ public sealed class WheelCollider : Component
         float acrossSpeed = Vector3.Dot(slipVelocity, sideways);
         float reference = MathF.Max(MathF.Abs(alongSpeed), SlipReferenceSpeed);
 
-        // This wheel moves its share of the body, by load, so four wheels together stop a slide once, not four times.
+        // This wheel moves its share of the body, by load, so four wheels together stop a slide once, not four
+        // times. A kinematic body gives way to nothing: its wheels just roll with the ground.
         float share = body.WheelLoad > 0f ? load / body.WheelLoad : 0f;
-        float massForward = share * EffectiveMass(body, hit.Point, forward);
-        float massSideways = share * EffectiveMass(body, hit.Point, sideways);
+        float giveForward = share > 0f ? body.InverseEffectiveMass(hit.Point, forward) / share : 0f;
+        float giveSideways = share > 0f ? body.InverseEffectiveMass(hit.Point, sideways) / share : 0f;
 
+        // Speeds are matched within the step if the tyre can give that much; past its peak it slides.
         float rollSlip = angularVelocity * radiusWorld - alongSpeed;
-        float forwardSlip = rollSlip / reference;
-        float forwardGrip = ForwardFriction.Evaluate(forwardSlip) * load;
-        // The force that would match tyre and road speeds within this step; grip never pushes past it.
-        float forwardStop = massForward > 0f ? rollSlip / (dt * (radiusWorld * radiusWorld / inertia + 1f / massForward)) : 0f;
-        float forwardForce = MathF.Min(forwardGrip, MathF.Abs(forwardStop)) * MathF.Sign(rollSlip);
-
-        float sidewaysSlip = MathF.Atan2(MathF.Abs(acrossSpeed), reference);
-        float sidewaysGrip = SidewaysFriction.Evaluate(sidewaysSlip) * load;
-        float sidewaysStop = massSideways * MathF.Abs(acrossSpeed) / dt;
-        float sidewaysForce = -MathF.Min(sidewaysGrip, sidewaysStop) * MathF.Sign(acrossSpeed);
+        var (forwardForce, forwardSlip) = TyreForce(ForwardFriction, rollSlip, dt * (radiusWorld * radiusWorld / inertia + giveForward), reference);
+        var (sidewaysForce, sidewaysSlip) = TyreForce(SidewaysFriction, -acrossSpeed, dt * giveSideways, reference);
 
         angularVelocity -= forwardForce * radiusWorld / inertia * dt;
         Brake(inertia, dt);
@@ -188,17 +182,28 @@ public sealed class WheelCollider : Component
         groundHit = hit with { ForwardDir = forward, SidewaysDir = sideways, ForwardSlip = forwardSlip, SidewaysSlip = sidewaysSlip };
     }
 
+    /// <summary>
+    /// The grip force that cancels <paramref name="slipSpeed"/>, or, when that is more than the tyre's peak,
+    /// the sliding force read off the curve past its extremum. <paramref name="compliance"/> is the slip
+    /// speed one newton removes within the step.
+    /// </summary>
+    (float force, float slip) TyreForce(WheelFrictionCurve curve, float slipSpeed, float compliance, float reference)
+    {
+        if (compliance <= 0f || load <= 0f) return (0f, 0f);
+        float needed = slipSpeed / compliance;
+        float peak = curve.ExtremumValue * curve.Stiffness * load;
+        if (MathF.Abs(needed) <= peak)
+            return (needed, peak > 0f ? needed / peak * curve.ExtremumSlip : 0f);
+        float sign = MathF.Sign(slipSpeed);
+        float excess = (MathF.Abs(slipSpeed) - peak * compliance) / reference;
+        float slip = curve.ExtremumSlip + excess;
+        return (sign * curve.Evaluate(slip) * load, sign * slip);
+    }
+
     void Brake(float inertia, float dt)
     {
         float slowdown = MathF.Max(0f, BrakeTorque) / inertia * dt;
         angularVelocity = MathF.Abs(angularVelocity) <= slowdown ? 0f : angularVelocity - MathF.Sign(angularVelocity) * slowdown;
-    }
-
-    /// <summary>The mass a push along <paramref name="direction"/> at <paramref name="point"/> meets, turning included.</summary>
-    static float EffectiveMass(Rigidbody body, Vector3 point, Vector3 direction)
-    {
-        float inverse = body.InverseEffectiveMass(point, direction);
-        return inverse > 0f ? 1f / inverse : 0f;
     }
 
     static Vector3 SafeNormalize(Vector3 v, Vector3 fallback) => v.LengthSquared() > 1e-12f ? Vector3.Normalize(v) : fallback;

@@ -45,7 +45,7 @@ public sealed class EventSystem : IRuntimeSystem
         results.Reverse();
     }
 
-    void IRuntimeSystem.BeginFrame(float frameSeconds)
+    void IRuntimeSystem.BeginFrame(float unscaledSeconds)
     {
         var position = Input.MousePosition;
         pointer.Delta = position - pointer.Position;
@@ -62,7 +62,7 @@ public sealed class EventSystem : IRuntimeSystem
         if (FocusedField is { } field && Input.InputString.Length > 0) field.Type(Input.InputString);
 
         var selectables = Selectable.AllEnabled;
-        for (int i = 0; i < selectables.Count; i++) selectables[i].FadeTint(frameSeconds);
+        for (int i = 0; i < selectables.Count; i++) selectables[i].FadeTint(unscaledSeconds);
     }
 
     internal void Focus(InputField field)

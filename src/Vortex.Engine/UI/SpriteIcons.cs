@@ -12,7 +12,7 @@ internal static class SpriteIcons
         ["arrow-left"] = () => [Box(0.38f, 0.42f, 0.46f, 0.16f, 0.03f), Poly((0.12f, 0.5f), (0.46f, 0.18f), (0.46f, 0.82f))],
         ["arrow-right"] = () => [Box(0.16f, 0.42f, 0.46f, 0.16f, 0.03f), Poly((0.88f, 0.5f), (0.54f, 0.82f), (0.54f, 0.18f))],
         ["star"] = () => [Star(0.5f, 0.48f, 0.46f, 0.19f, 5)],
-        ["coin"] = () => [Disc(0.5f, 0.5f, 0.45f), Ring(0.5f, 0.5f, 0.36f, 0.06f, 0.72f), Box(0.44f, 0.3f, 0.12f, 0.4f, 0.04f, 0.72f)],
+        ["coin"] = () => [Disc(0.5f, 0.5f, 0.45f), Disc(0.5f, 0.5f, 0.34f, 0.78f), Star(0.5f, 0.48f, 0.24f, 0.1f, 5)],
         ["gear"] = Gear,
         ["settings"] = () =>
         [
@@ -22,8 +22,8 @@ internal static class SpriteIcons
         ["nitro"] = () =>
         [
             Box(0.32f, 0.08f, 0.36f, 0.62f, 0.12f), Box(0.43f, 0.68f, 0.14f, 0.12f), Box(0.37f, 0.79f, 0.26f, 0.09f, 0.03f),
-            Poly((0.52f, 0.6f), (0.41f, 0.36f), (0.5f, 0.36f)), Poly((0.48f, 0.14f), (0.59f, 0.4f), (0.5f, 0.4f)),
-            Box(0.47f, 0.36f, 0.06f, 0.04f),
+            Poly(Dark, (0.54f, 0.62f), (0.4f, 0.36f), (0.5f, 0.36f)), Poly(Dark, (0.46f, 0.14f), (0.6f, 0.4f), (0.5f, 0.4f)),
+            Box(0.47f, 0.355f, 0.06f, 0.05f, 0f, Dark),
         ],
         ["lock"] = () =>
         [

@@ -12,8 +12,9 @@ internal sealed class UiWalker
     public void Walk(IUiVisitor visitor)
     {
         sorted.Clear();
-        foreach (var canvas in Canvas.AllEnabled)
-            if (canvas.IsActiveAndEnabled && canvas.IsRoot) sorted.Add(canvas);
+        var enabled = Canvas.AllEnabled;
+        for (int i = 0; i < enabled.Count; i++)
+            if (enabled[i].IsActiveAndEnabled && enabled[i].IsRoot) sorted.Add(enabled[i]);
         // Insertion sort: stable, and the list is short and usually already in order.
         for (int i = 1; i < sorted.Count; i++)
         {

@@ -1,0 +1,66 @@
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Vortex.Engine.Raylib;
+
+/// <summary>
+/// The bundled typeface, rasterised at exactly the pixel sizes the labels are drawn at (so glyphs land on the
+/// pixel grid and stay sharp), regular and bold, each size loaded once on first use.
+/// </summary>
+internal static class FontLibrary
+{
+    public const string RegularFile = "DejaVuSansCondensed.ttf";
+    public const string BoldFile = "DejaVuSansCondensed-Bold.ttf";
+
+    /// <summary>Largest size rasterised; bigger text scales this one up.</summary>
+    public const int LargestSize = 160;
+    const int SmallestSize = 6;
+
+    static readonly Dictionary<int, Font> loaded = new();
+    static readonly int[] Codepoints = BuildCodepoints();
+    static bool warned;
+
+    public static string Folder => Path.Combine(AppContext.BaseDirectory, "content", "fonts");
+
+    /// <summary>The font for text <paramref name="pixels"/> high; its base size is min(pixels, <see cref="LargestSize"/>).</summary>
+    public static Font Get(bool bold, int pixels)
+    {
+        pixels = Math.Clamp(pixels, SmallestSize, LargestSize);
+        int key = bold ? -pixels : pixels;
+        if (loaded.TryGetValue(key, out var font)) return font;
+        font = Load(Path.Combine(Folder, bold ? BoldFile : RegularFile), pixels);
+        loaded[key] = font;
+        return font;
+    }
+
+    /// <summary>Frees every loaded size; the next label loads afresh (call before closing the window).</summary>
+    public static void Unload()
+    {
+        foreach (var font in loaded.Values)
+            if (font.Texture.Id != Rl.GetFontDefault().Texture.Id) Rl.UnloadFont(font);
+        loaded.Clear();
+    }
+
+    static Font Load(string path, int pixels)
+    {
+        if (!File.Exists(path))
+        {
+            if (!warned) Log.Warning($"Font {path} is missing; labels use the built-in bitmap font.");
+            warned = true;
+            return Rl.GetFontDefault();
+        }
+        var font = Rl.LoadFontEx(path, pixels, Codepoints, Codepoints.Length);
+        Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return font;
+    }
+
+    /// <summary>Printable ASCII and Latin-1, plus the dashes, bullets, arrows and marks menus use.</summary>
+    static int[] BuildCodepoints()
+    {
+        var list = new List<int>();
+        for (int c = 32; c < 127; c++) list.Add(c);
+        for (int c = 160; c < 256; c++) list.Add(c);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2713, 0x2715]);
+        return list.ToArray();
+    }
+}

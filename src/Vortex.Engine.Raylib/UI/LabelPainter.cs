@@ -1,0 +1,140 @@
+using System.Text;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Vortex.Engine.Raylib;
+
+/// <summary>
+/// Draws labels: lines placed by the alignment inside the label's rectangle, turned and scaled with it, with
+/// the optional shadow and outline drawn first. The encoded text and line widths are kept per label and only
+/// rebuilt when the text, size or weight changes, so a still HUD draws its text without allocating.
+/// </summary>
+internal sealed class LabelPainter
+{
+    /// <summary>Extra space between glyphs, as a fraction of the size: condensed type needs a breath at small sizes.</summary>
+    const float LetterSpacing = 0.02f;
+
+    public unsafe void Paint(Label label, Matrix3x2 toScreen, int screenHeight, InputField? focused)
+    {
+        var color = label.DrawColor;
+        var lines = Lines(label, toScreen, out float unitsToPixels);
+        if (lines.Count == 0 && focused is null) return;
+        var font = FontLibrary.Get(label.Bold, lines.Pixels);
+        float size = lines.Pixels * lines.Magnify;
+        float spacing = size * LetterSpacing;
+        float lineHeight = size / unitsToPixels;
+        var rect = label.RectTransform.LocalRect;
+        float blockHeight = lineHeight * Math.Max(1, lines.Count);
+        float rotation = -MathF.Atan2(toScreen.M12, toScreen.M11) * Mathf.Rad2Deg;
+        bool upright = MathF.Abs(rotation) < 0.01f;
+        float top = Row(label.Alignment) switch
+        {
+            0 => rect.YMax,
+            1 => rect.Center.Y + blockHeight / 2f,
+            _ => rect.YMin + blockHeight,
+        };
+
+        for (int i = 0; i < lines.Count; i++)
+        {
+            float width = lines.Widths[i] * lines.Magnify / unitsToPixels;
+            float left = Column(label.Alignment) switch
+            {
+                0 => rect.XMin,
+                1 => rect.Center.X - width / 2f,
+                _ => rect.XMax - width,
+            };
+            var at = ToRaylib(Vector2.Transform(new Vector2(left, top - i * lineHeight), toScreen), screenHeight);
+            if (upright) at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
+            fixed (byte* text = lines.Encoded[i])
+                DrawDecorated(label, font, (sbyte*)text, at, rotation, size, spacing, unitsToPixels, color);
+        }
+
+        if (focused is { CaretVisible: true } field && field.TextComponent == label)
+            DrawCaret(lines, rect, top, lineHeight, unitsToPixels, toScreen, screenHeight, color, label.Alignment);
+    }
+
+    unsafe void DrawDecorated(Label label, Font font, sbyte* text, Vector2 at, float rotation, float size, float spacing, float unitsToPixels, Color color)
+    {
+        if (label.Shadow is { } shadow)
+        {
+            float drop = MathF.Max(1f, size * 0.06f);
+            Draw(font, text, at + new Vector2(drop, drop), rotation, size, spacing, shadow * new Color(1, 1, 1, color.a));
+        }
+        if (label.Outline is { } outline)
+        {
+            float w = MathF.Max(1f, label.OutlineWidth * unitsToPixels);
+            var tint = outline * new Color(1, 1, 1, color.a);
+            for (int k = 0; k < 8; k++)
+            {
+                float a = k * MathF.PI / 4f;
+                Draw(font, text, at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * w, rotation, size, spacing, tint);
+            }
+        }
+        Draw(font, text, at, rotation, size, spacing, color);
+    }
+
+    static unsafe void Draw(Font font, sbyte* text, Vector2 at, float rotation, float size, float spacing, Color color) =>
+        Rl.DrawTextPro(font, text, at, Vector2.Zero, rotation, size, spacing, UiColors.ToRaylib(color));
+
+    void DrawCaret(LabelLines lines, Rect rect, float top, float lineHeight, float unitsToPixels, Matrix3x2 toScreen, int screenHeight, Color color, TextAlignment alignment)
+    {
+        int last = Math.Max(0, lines.Count - 1);
+        float width = lines.Count == 0 ? 0f : lines.Widths[last] * lines.Magnify / unitsToPixels;
+        float left = Column(alignment) switch
+        {
+            0 => rect.XMin,
+            1 => rect.Center.X - width / 2f,
+            _ => rect.XMax - width,
+        };
+        float x = left + width + 1f / unitsToPixels;
+        float y = top - last * lineHeight;
+        var a = ToRaylib(Vector2.Transform(new Vector2(x, y), toScreen), screenHeight);
+        var b = ToRaylib(Vector2.Transform(new Vector2(x, y - lineHeight), toScreen), screenHeight);
+        Rl.DrawLineEx(a, b, MathF.Max(1.5f, 2f * unitsToPixels / 1.5f), UiColors.ToRaylib(color));
+    }
+
+    /// <summary>The label's lines encoded and measured for the size it is drawn at, from its cache when nothing changed.</summary>
+    static unsafe LabelLines Lines(Label label, Matrix3x2 toScreen, out float unitsToPixels)
+    {
+        unitsToPixels = MathF.Sqrt(MathF.Abs(toScreen.M11 * toScreen.M22 - toScreen.M12 * toScreen.M21));
+        float wanted = label.FontSize * unitsToPixels;
+        int pixels = Math.Clamp((int)MathF.Round(wanted), 1, FontLibrary.LargestSize);
+        if (label.PainterCache is not LabelLines cache) label.PainterCache = cache = new LabelLines();
+        if (cache.Text == label.Text && cache.Pixels == pixels && cache.Bold == label.Bold) return cache;
+
+        cache.Text = label.Text;
+        cache.Pixels = pixels;
+        cache.Bold = label.Bold;
+        cache.Magnify = wanted > FontLibrary.LargestSize ? wanted / FontLibrary.LargestSize : 1f;
+        var split = label.Text.Length == 0 ? [] : label.Text.Split('\n');
+        cache.Encoded = new byte[split.Length][];
+        cache.Widths = new float[split.Length];
+        var font = FontLibrary.Get(label.Bold, pixels);
+        for (int i = 0; i < split.Length; i++)
+        {
+            var bytes = new byte[Encoding.UTF8.GetByteCount(split[i]) + 1];
+            Encoding.UTF8.GetBytes(split[i], bytes);
+            cache.Encoded[i] = bytes;
+            fixed (byte* text = bytes)
+                cache.Widths[i] = Rl.MeasureTextEx(font, (sbyte*)text, pixels, pixels * LetterSpacing).X;
+        }
+        return cache;
+    }
+
+    static int Row(TextAlignment a) => (int)a / 3;
+    static int Column(TextAlignment a) => (int)a % 3;
+
+    static Vector2 ToRaylib(Vector2 screen, int screenHeight) => new(screen.X, screenHeight - screen.Y);
+
+    /// <summary>What a label looked like when last encoded.</summary>
+    sealed class LabelLines
+    {
+        public string? Text;
+        public int Pixels;
+        public bool Bold;
+        public float Magnify = 1f;
+        public byte[][] Encoded = [];
+        public float[] Widths = [];
+        public int Count => Encoded.Length;
+    }
+}

@@ -1,0 +1,51 @@
+namespace Vortex.Engine.Tests;
+
+public class PhysicsLifecycleTests
+{
+    static float? DistanceAhead() => Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 100f) ? hit.Distance : null;
+
+    [Fact]
+    public void A_body_leaves_the_world_while_inactive_comes_back_where_it_was_put_and_stays_as_a_static_collider_without_its_body()
+    {
+        var host = new HeadlessHost();
+        var car = PhysicsScene.Box("Car", new Vector3(0f, 0f, 10f), Vector3.One);
+        var body = car.Body(gravity: false);
+        host.Step(0.02f);
+        Assert.Equal(9.5f, DistanceAhead());
+
+        car.SetActive(false);
+        host.Step(0.02f);
+        Assert.Null(DistanceAhead());
+
+        car.Transform.Position = new Vector3(0f, 0f, 20f);
+        car.SetActive(true);
+        host.Step(0.02f);
+        Assert.Equal(19.5f, DistanceAhead());
+
+        GameObject.Destroy(body);
+        host.Step(0.02f);
+        Assert.Null(car.GetComponent<BoxCollider>()!.AttachedRigidbody);
+        host.RunFor(0.5);
+        Assert.Equal(19.5f, DistanceAhead());
+    }
+
+    [Fact]
+    public void A_collider_added_under_a_moving_body_rides_with_it()
+    {
+        var host = new HeadlessHost();
+        var car = new GameObject("Car");
+        var body = car.Body(gravity: false);
+        body.Velocity = new Vector3(0f, 0f, 2f);
+        host.Step(0.02f);
+
+        var bumper = PhysicsScene.Box("Bumper", Vector3.Zero, Vector3.One);
+        bumper.Transform.SetParent(car.Transform, keepWorldPose: false);
+        bumper.Transform.LocalPosition = new Vector3(0f, 0f, 5f);
+        host.RunFor(1.0);
+
+        Assert.Same(body, bumper.GetComponent<BoxCollider>()!.AttachedRigidbody);
+        float expected = car.Transform.Position.Z + 5f - 0.5f;
+        Assert.Equal(expected, DistanceAhead()!.Value, 2);
+        Assert.InRange(car.Transform.Position.Z, 1.9f, 2.1f);
+    }
+}
