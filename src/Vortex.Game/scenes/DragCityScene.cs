@@ -28,6 +28,8 @@ public static class DragCityScene
         car.HitEffect = hud.HitEffect;
         car.HitNotify = hud.HitNotify;
 
+        // No start sequence plays the intro here yet, so the cars wait at the start line rather than in the side street.
+        DragCityTraffic.AddTo(layout, road, car, enemy: null, rollIn: false);
         BuildCamera(car.Transform);
     }
 
