@@ -29,9 +29,10 @@ public static class DragCityScene
         car.HitNotify = hud.HitNotify;
 
         var race = DragCityRaceSettings.Load();
-        DragCityOpponent.Build(layout, race, road, car, hud);
+        var enemy = DragCityOpponent.Build(layout, race, road, car, hud);
         DragRaceScoreHud.Build(hud, race);
-
+        // No start sequence plays the intro here yet, so the cars wait at the start line rather than in the side street.
+        DragCityTraffic.AddTo(layout, road, car, enemy, rollIn: false);
         BuildCamera(car.Transform);
     }
 

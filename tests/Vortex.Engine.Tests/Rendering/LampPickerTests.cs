@@ -19,7 +19,7 @@ public class LampPickerTests
         var sun = new GameObject("Sun").AddComponent<Light>();
         sun.Type = LightType.Directional;
         var picker = new LampPicker(4);
-        picker.Gather(Runtime.Current.GetSystem<RenderWorld>());
+        picker.Gather(Vortex.Engine.Runtime.Current.GetSystem<RenderWorld>());
         return picker;
     }
 
@@ -53,8 +53,8 @@ public class LampPickerTests
     public void Switched_off_lamps_are_left_out()
     {
         var picker = Street(3);
-        Runtime.Current.GetSystem<RenderWorld>().Lights[1].Enabled = false;
-        picker.Gather(Runtime.Current.GetSystem<RenderWorld>());
+        Vortex.Engine.Runtime.Current.GetSystem<RenderWorld>().Lights[1].Enabled = false;
+        picker.Gather(Vortex.Engine.Runtime.Current.GetSystem<RenderWorld>());
         Assert.Equal(2, picker.LampCount);
     }
 }
