@@ -28,7 +28,8 @@ public static class DragCityScene
         car.HitEffect = hud.HitEffect;
         car.HitNotify = hud.HitNotify;
 
-        BuildCamera(car.Transform);
+        var (mainCamera, followCam) = BuildCamera(car.Transform);
+        DragCityRace.Build(new DragCityRace.Parts(layout, road, car, hud, mainCamera, followCam));
     }
 
     static void SetTheSky(DragCityLayout layout)
@@ -48,7 +49,7 @@ public static class DragCityScene
         sun.Transform.Rotation = Quaternion.Euler(layout.SunEuler[0], layout.SunEuler[1], layout.SunEuler[2]);
     }
 
-    static void BuildCamera(Transform player)
+    static (GameObject main, VirtualCamera follow) BuildCamera(Transform player)
     {
         var main = new GameObject("Main Camera") { Tag = "MainCamera" };
         var camera = main.AddComponent<Camera>();
@@ -66,5 +67,6 @@ public static class DragCityScene
         body.ShoulderOffset = new Vector3(0, 1.7f, 0);
         body.CameraDistance = 6.5f;
         body.Damping = new Vector3(0.1f, 0.2f, 0.05f);
+        return (main, view);
     }
 }
