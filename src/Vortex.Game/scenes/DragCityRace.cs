@@ -97,10 +97,19 @@ public static class DragCityRace
         finish.scoreManager = parts.Score;
         finish.HealthUI = parts.Hud.HealthUI;
         finish.FinishMenu = finishMenu;
-        finish.UIElements = [parts.Hud.Canvas, .. parts.RaceControls];
+        finish.UIElements = [.. RaceHudGroups(parts), .. parts.RaceControls];
         finish.TrafficCars = parts.Traffic is { } traffic ? [.. traffic.TrafficCars, .. traffic.CopCars] : [];
         finish.EndCam = EndCam(parts, staging.FinishCam);
     }
+
+    /// <summary>
+    /// The HUD's groups that the finish clears. The rival's tachometer stays up: it is what makes the rival
+    /// shift, and a rival still on its way must still reach the line.
+    /// </summary>
+    static IEnumerable<GameObject> RaceHudGroups(Parts parts) =>
+        parts.Hud.Canvas.Transform.Children
+            .Where(group => parts.OpponentMeter is not { } rival || !rival.Transform.IsChildOf(group))
+            .Select(group => group.GameObject);
 
     static GameObject EndCam(Parts parts, DragRaceStaging.FinishCamera placement)
     {

@@ -28,8 +28,16 @@ public static class DragCityScene
         car.HitEffect = hud.HitEffect;
         car.HitNotify = hud.HitNotify;
 
+        var race = DragCityRaceSettings.Load();
+        var opponent = DragCityOpponent.Build(layout, race, road, car, hud);
+        var score = DragRaceScoreHud.Build(hud, race);
+
         var (mainCamera, followCam) = BuildCamera(car.Transform);
-        DragCityRace.Build(new DragCityRace.Parts(layout, road, car, hud, mainCamera, followCam));
+        DragCityRace.Build(new DragCityRace.Parts(layout, road, car, hud, mainCamera, followCam)
+        {
+            Score = score,
+            OpponentMeter = opponent.myMeter,
+        });
     }
 
     static void SetTheSky(DragCityLayout layout)

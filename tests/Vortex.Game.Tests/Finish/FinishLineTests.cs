@@ -43,7 +43,7 @@ public sealed class FinishLineTests : IDisposable
         }
     }
 
-    [Fact(Skip = "the race clock joins the HUD with the opponent's scene work")]
+    [Fact]
     public void The_players_arrival_stops_car_and_clock_and_stores_the_time_and_points_then_the_menu_follows()
     {
         var race = new StagedRace();
@@ -63,7 +63,7 @@ public sealed class FinishLineTests : IDisposable
 
         Assert.True(race.RunUntil(() => StagedRace.Shown("Finish Menu") is not null, 3.0));
         Assert.InRange(StagedRace.Now - arrived, 2.5 - 1e-4, 2.5 + 1.5 / StagedRace.Fps);
-        Assert.Null(StagedRace.Shown("Race HUD"));
+        Assert.Null(StagedRace.Shown("Tachometer"));
         Assert.True(race.RunUntil(() => race.Car.currentSpeed < 0.2f, 10.0), "the car never came to rest");
     }
 
@@ -110,21 +110,16 @@ public sealed class FinishLineTests : IDisposable
         Assert.True(race.RunUntil(() => race.Car.isHandbrake, 2.0), "the player's car never reached the line");
     }
 
-    /// <summary>A body tagged as the opponent's collider, carried across the line.</summary>
+    /// <summary>Puts the opponent's car 10 m short of the line at speed and lets it cross.</summary>
     static void DriveOpponentThrough(StagedRace race)
     {
-        var road = race.Car.follower.Spline!;
-        var body = new GameObject("Opponent Body") { Tag = "EnemyCar", Layer = RacerLayers.Enemy };
-        body.AddComponent<Rigidbody>().IsKinematic = true;
-        body.AddComponent<BoxCollider>().Size = new Vector3(1.8f, 1.2f, 4.2f);
-        var carrier = body.AddComponent<SplineFollower>();
-        carrier.Spline = road;
-        carrier.Percent = road.DistanceToPercent(LineDistance - 6);
-        carrier.FollowSpeed = 30f;
-        bool crossed = race.RunUntil(() => road.PercentToDistance(carrier.Percent) > LineDistance + 8, 2.0);
-        Assert.True(crossed);
-        GameObject.Destroy(body);
-        race.Step();
+        var opponent = GameObject.FindWithTag("Enemy")!.GetComponent<VX_DragAIController>()!;
+        opponent.move = true;
+        opponent.currentgear = 1;
+        opponent.currentSpeed = 30f;
+        opponent.follower.Percent = opponent.follower.Spline!.DistanceToPercent(LineDistance - 10);
+        Assert.True(race.RunUntil(() => opponent.isHandbrake, 2.0), "the opponent never reached the line");
+        Assert.False(opponent.canControl);
     }
 
     static float LineDistance => DragCityLayout.Load() is var layout ? layout.StartArea + layout.Strip : 0;
