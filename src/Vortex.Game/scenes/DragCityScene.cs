@@ -29,11 +29,17 @@ public static class DragCityScene
         car.HitNotify = hud.HitNotify;
 
         var race = DragCityRaceSettings.Load();
-        var enemy = DragCityOpponent.Build(layout, race, road, car, hud);
-        DragRaceScoreHud.Build(hud, race);
-        // No start sequence plays the intro here yet, so the cars wait at the start line rather than in the side street.
-        DragCityTraffic.AddTo(layout, road, car, enemy, rollIn: false);
-        BuildCamera(car.Transform);
+        var opponent = DragCityOpponent.Build(layout, race, road, car, hud);
+        var score = DragRaceScoreHud.Build(hud, race);
+        // The cars wait at the start line; the roll-in from the side street comes with the intro.
+        DragCityTraffic.AddTo(layout, road, car, opponent, rollIn: false);
+
+        var (mainCamera, followCam) = BuildCamera(car.Transform);
+        DragCityRace.Build(new DragCityRace.Parts(layout, road, car, hud, mainCamera, followCam)
+        {
+            Score = score,
+            OpponentMeter = opponent.myMeter,
+        });
     }
 
     static void SetTheSky(DragCityLayout layout)
@@ -53,7 +59,7 @@ public static class DragCityScene
         sun.Transform.Rotation = Quaternion.Euler(layout.SunEuler[0], layout.SunEuler[1], layout.SunEuler[2]);
     }
 
-    static void BuildCamera(Transform player)
+    static (GameObject main, VirtualCamera follow) BuildCamera(Transform player)
     {
         var main = new GameObject("Main Camera") { Tag = "MainCamera" };
         var camera = main.AddComponent<Camera>();
@@ -71,5 +77,6 @@ public static class DragCityScene
         body.ShoulderOffset = new Vector3(0, 1.7f, 0);
         body.CameraDistance = 6.5f;
         body.Damping = new Vector3(0.1f, 0.2f, 0.05f);
+        return (main, view);
     }
 }
