@@ -28,7 +28,8 @@ public static class DragCityScene
         car.HitEffect = hud.HitEffect;
         car.HitNotify = hud.HitNotify;
 
-        BuildCamera(car.Transform);
+        var (mainCamera, followCamera) = BuildCamera(car.Transform);
+        DragCityControls.Build(hud, car, mainCamera, followCamera, road, layout);
     }
 
     static void SetTheSky(DragCityLayout layout)
@@ -48,7 +49,7 @@ public static class DragCityScene
         sun.Transform.Rotation = Quaternion.Euler(layout.SunEuler[0], layout.SunEuler[1], layout.SunEuler[2]);
     }
 
-    static void BuildCamera(Transform player)
+    static (GameObject Main, VirtualCamera Follow) BuildCamera(Transform player)
     {
         var main = new GameObject("Main Camera") { Tag = "MainCamera" };
         var camera = main.AddComponent<Camera>();
@@ -66,5 +67,6 @@ public static class DragCityScene
         body.ShoulderOffset = new Vector3(0, 1.7f, 0);
         body.CameraDistance = 6.5f;
         body.Damping = new Vector3(0.1f, 0.2f, 0.05f);
+        return (main, view);
     }
 }
