@@ -93,6 +93,18 @@ public sealed class DesktopHost : IHost, IDisposable
         if (statistics is not null) Console.WriteLine(statistics.Report());
     }
 
+    // The 3D pass leaves its own matrices and depth test behind; overlays draw in window pixels, Y down.
+    static void RestoreScreenSpace(int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, width, height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+    }
+
     static double Seconds(long ticks) => ticks / (double)Stopwatch.Frequency;
 
     void HandleHostKeys()
@@ -121,6 +133,7 @@ public sealed class DesktopHost : IHost, IDisposable
         Raylib_cs.Raylib.BeginDrawing();
         renderer.RenderFrame();
         int width = Raylib_cs.Raylib.GetScreenWidth(), height = Raylib_cs.Raylib.GetScreenHeight();
+        RestoreScreenSpace(width, height);
         for (int i = 0; i < Overlays.Count; i++) Overlays[i](width, height);
         Rlgl.DrawRenderBatchActive();
         double now = Time.UnscaledTimeAsDouble;

@@ -52,29 +52,20 @@ public class ScoreManager : Behaviour
     /// <summary>A health pickup; the pickup refills the car itself, this only tells the player.</summary>
     public virtual void AddHealth() => StartCoroutine(HealthNotification());
 
-    public IEnumerator XPNotification()
-    {
-        AddXP = true;
-        EventXPNotify?.SetActive(true);
-        yield return new WaitForSeconds(NotificationSeconds);
-        EventXPNotify?.SetActive(false);
-        AddXP = false;
-    }
+    public IEnumerator XPNotification() => PopUp(EventXPNotify, shown => AddXP = shown);
 
-    public IEnumerator RewardNotification()
-    {
-        addReward = true;
-        RewardNotify?.SetActive(true);
-        yield return new WaitForSeconds(NotificationSeconds);
-        RewardNotify?.SetActive(false);
-        addReward = false;
-    }
+    public IEnumerator RewardNotification() => PopUp(RewardNotify, shown => addReward = shown);
 
-    public IEnumerator HealthNotification()
+    public IEnumerator HealthNotification() => PopUp(HealthNotify, _ => { });
+
+    /// <summary>Shows a pop-up for a while, its bar animating meanwhile.</summary>
+    IEnumerator PopUp(GameObject? popUp, Action<bool> animateBar)
     {
-        HealthNotify?.SetActive(true);
+        animateBar(true);
+        popUp?.SetActive(true);
         yield return new WaitForSeconds(NotificationSeconds);
-        HealthNotify?.SetActive(false);
+        popUp?.SetActive(false);
+        animateBar(false);
     }
 
     protected override void Update()

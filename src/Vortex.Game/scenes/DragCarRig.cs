@@ -71,7 +71,7 @@ public static class DragCarRig
         model.Root.Layer = RacingCarLayer;
     }
 
-    static GameObject[] Effects(Transform[] anchors, string name, Func<GameObject, ParticleSystem> look)
+    internal static GameObject[] Effects(Transform[] anchors, string name, Func<GameObject, ParticleSystem> look)
     {
         var effects = new GameObject[anchors.Length];
         for (int i = 0; i < anchors.Length; i++)

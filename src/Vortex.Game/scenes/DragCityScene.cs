@@ -28,6 +28,10 @@ public static class DragCityScene
         car.HitEffect = hud.HitEffect;
         car.HitNotify = hud.HitNotify;
 
+        var race = DragCityRaceSettings.Load();
+        DragCityOpponent.Build(layout, race, road, car, hud);
+        DragRaceScoreHud.Build(hud, race);
+
         var (mainCamera, followCamera) = BuildCamera(car.Transform);
         DragCityControls.Build(hud, car, mainCamera, followCamera, road, layout);
     }

@@ -125,7 +125,7 @@ public static class DragHudBuilder
         return button;
     }
 
-    static GameObject Panel(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2 pivot)
+    internal static GameObject Panel(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2 pivot)
     {
         var o = new GameObject(name, parent.Transform);
         var rect = UiSpace(o);
@@ -136,7 +136,7 @@ public static class DragHudBuilder
         return o;
     }
 
-    static Image Shape(GameObject parent, string name, Sprite sprite, Color color, float size)
+    internal static Image Shape(GameObject parent, string name, Sprite sprite, Color color, float size)
     {
         var o = Panel(parent, name, new Vector2(0.5f), Vector2.Zero, new Vector2(size, size), new Vector2(0.5f));
         var image = o.AddComponent<Image>();
@@ -146,7 +146,7 @@ public static class DragHudBuilder
         return image;
     }
 
-    static Label Text(GameObject parent, string name, string text, float size, Vector2 position, Vector2 box, Color color)
+    internal static Label Text(GameObject parent, string name, string text, float size, Vector2 position, Vector2 box, Color color)
     {
         var o = Panel(parent, name, new Vector2(0.5f), position, box, new Vector2(0.5f));
         var label = o.AddComponent<Label>();

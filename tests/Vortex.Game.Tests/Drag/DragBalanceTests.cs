@@ -31,14 +31,13 @@ public sealed class DragBalanceTests : IDisposable
         var (stock, _) = QuarterMile();
         PlayerPrefs.SetInt(ProfileKeys.EngineLvl(0), 2);
         PlayerPrefs.SetInt(ProfileKeys.GearLvl(0), 2);
-        var (upgraded, _) = QuarterMile(opponentChecks: true);
+        var (upgraded, _) = QuarterMile();
         Assert.True(upgraded < stock - 0.3, $"stock {stock:0.00} s, upgraded {upgraded:0.00} s");
     }
 
-    static (double seconds, int gear) QuarterMile(bool opponentChecks = false)
+    static (double seconds, int gear) QuarterMile()
     {
         var race = new DragCityRace();
-        if (opponentChecks) race.Car.CheckWin();
         race.Car.GameObject.AddComponent<DragAutoplay>();
         race.RunFor(4.0);
         Assert.Equal(race.Meter.FillColors[ShiftZones.Perfect], race.Meter.GasFill.Color);

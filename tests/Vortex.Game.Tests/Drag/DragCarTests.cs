@@ -29,9 +29,8 @@ public sealed class DragCarTests : IDisposable
     {
         PlayerPrefs.SetInt(ProfileKeys.EngineLvl(0), engine);
         PlayerPrefs.SetInt(ProfileKeys.GearLvl(0), gearbox);
+        // The car's creation makes the first call, the opponent's start in the scene the second.
         var race = new DragCityRace();
-        // The opponent's start makes the second call.
-        race.Car.CheckWin();
 
         Assert.Equal(Revidi.GearSpeed.Select(cap => cap + capBonus), race.Car.GearSpeed);
         Assert.Equal(Revidi.EarlyMultiplier + earlyBonus, race.Car.Early_multiplier, 4);
