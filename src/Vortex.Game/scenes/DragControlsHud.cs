@@ -16,12 +16,15 @@ public static class DragControlsHud
     public static readonly Color BrakeAccent = Color.FromHex("#FF1744");
 
     static readonly Color Face = Color.FromHex("#10141A").WithAlpha(0.94f);
-    static readonly Color FaceRaised = Color.FromHex("#1C232C");
+    static readonly Color RibColor = Color.FromHex("#2A333E");
     static readonly Color Ink = Color.FromHex("#EEF3F8");
 
     /// <summary>Where the right thumb rests: the pedal before the launch, the shift button after it.</summary>
     public static readonly Vector2 RightThumb = new(-420, 150);
     public static readonly Vector2 LeftThumb = new(170, 150);
+
+    /// <summary>The lever's angle at rest; the first key of the clip "HandbrakeHUD".</summary>
+    const float HandbrakeRestAngle = -38f;
 
     const float ShiftSize = 170f, NitroSize = 148f, NitroBarSize = 196f, HandbrakeSize = 132f;
     static readonly Vector2 PedalSize = new(150, 224);
@@ -48,9 +51,9 @@ public static class DragControlsHud
         HudParts.Image(face, "Plate", Sprite.RoundedRect(24f), Face, PedalSize - new Vector2(8, 8));
         for (int i = 0; i < 6; i++)
         {
-            var rib = HudParts.Image(face, "Rib", Sprite.RoundedRect(6f), FaceRaised, new Vector2(100, 13));
+            var rib = HudParts.Image(face, "Rib", Sprite.RoundedRect(6f), RibColor, new Vector2(100, 13));
             rib.RectTransform.AnchoredPosition = new Vector2(0, 58 - i * 25);
-            var shine = HudParts.Image(face, "Rib Shine", Sprite.RoundedRect(3f), GasAccent.WithAlpha(0.28f), new Vector2(92, 3));
+            var shine = HudParts.Image(face, "Rib Shine", Sprite.RoundedRect(3f), GasAccent.WithAlpha(0.45f), new Vector2(92, 3));
             shine.RectTransform.AnchoredPosition = new Vector2(0, 63 - i * 25);
         }
         HudParts.Text(face, "Caption", "GAS", 26f, new Vector2(0, -88), GasAccent).Bold = true;
@@ -69,12 +72,14 @@ public static class DragControlsHud
     public static Button HandbrakeButton(GameObject panel)
     {
         var button = RoundButton(panel, "Handbrake", new Vector2(0, 0), LeftThumb, HandbrakeSize, BrakeAccent);
-        var lever = HudParts.Placed(button.GameObject, "Lever", new Vector2(0.5f), new Vector2(-14, -30), new Vector2(20, 74));
+        var lever = HudParts.Placed(button.GameObject, "Lever", new Vector2(0.5f), new Vector2(0, -16), new Vector2(20, 60));
         HudParts.Rect(lever).Pivot = new Vector2(0.5f, 0);
-        HudParts.Image(lever, "Rod", Sprite.RoundedRect(8f), Ink.WithAlpha(0.9f), new Vector2(16, 70)).RectTransform.AnchoredPosition = new Vector2(0, 35);
-        HudParts.Image(lever, "Grip", Sprite.RoundedRect(9f), BrakeAccent, new Vector2(22, 30)).RectTransform.AnchoredPosition = new Vector2(0, 58);
-        HudParts.Image(button.GameObject, "Pivot", Sprite.Circle, Ink, new Vector2(18, 18)).RectTransform.AnchoredPosition = new Vector2(-14, -30);
-        HudParts.Text(button.GameObject, "Caption", "BRAKE", 17f, new Vector2(22, -30), BrakeAccent).Bold = true;
+        // At rest the lever lies forward; its clip pulls it upright.
+        lever.Transform.LocalEulerAngles = new Vector3(0, 0, HandbrakeRestAngle);
+        HudParts.Image(lever, "Rod", Sprite.RoundedRect(6f), Ink.WithAlpha(0.9f), new Vector2(12, 56));
+        HudParts.Image(lever, "Grip", Sprite.RoundedRect(8f), BrakeAccent, new Vector2(20, 24)).RectTransform.AnchoredPosition = new Vector2(0, 20);
+        HudParts.Image(button.GameObject, "Pivot", Sprite.Circle, Ink, new Vector2(16, 16)).RectTransform.AnchoredPosition = new Vector2(0, -16);
+        HudParts.Text(button.GameObject, "Caption", "BRAKE", 18f, new Vector2(0, -40), BrakeAccent).Bold = true;
         KeyCap(button.GameObject, "\u2193", new Vector2(0, HandbrakeSize / 2 + 20));
         return button;
     }
@@ -116,20 +121,15 @@ public static class DragControlsHud
         HudParts.Rect(overlay).Stretch();
         for (int layer = 1; layer <= 4; layer++)
         {
-            float width = 34f * layer;
+            float width = 26f * layer;
             foreach (float side in new[] { 0f, 1f })
             {
-                var edge = HudParts.Image(overlay, "Edge", null, NitroAccent.WithAlpha(0.07f), new Vector2(width, 0));
+                var edge = HudParts.Image(overlay, "Edge", null, NitroAccent.WithAlpha(0.05f), new Vector2(width, 0));
                 edge.RectTransform.SetAnchors(new Vector2(side, 0), new Vector2(side, 1));
                 edge.RectTransform.Pivot = new Vector2(side, 0.5f);
                 edge.RectTransform.AnchoredPosition = Vector2.Zero;
             }
         }
-        var label = HudParts.Text(overlay, "Caption", "NITRO", 30f, new Vector2(0, 206), NitroAccent);
-        label.RectTransform.SetAnchors(new Vector2(0, 0), new Vector2(0, 0));
-        label.RectTransform.AnchoredPosition = LeftThumb + new Vector2(0, 150);
-        label.Bold = true;
-        label.Outline = new Color(0, 0, 0, 0.5f);
         overlay.SetActive(false);
         return overlay;
     }

@@ -95,10 +95,10 @@ public static class DragHudBuilder
         return pivot.Transform;
     }
 
-    /// <summary>Placed only; the drag controls dress it.</summary>
+    /// <summary>Placed only, on the dial below the speed; the drag controls dress it.</summary>
     static GameObject HandbrakeLamp(GameObject canvas)
     {
-        var lamp = Panel(canvas, "Handbrake Glow", new Vector2(1, 0), new Vector2(-352, 52), new Vector2(52, 52), new Vector2(0.5f));
+        var lamp = Panel(canvas, "Handbrake Glow", new Vector2(1, 0), new Vector2(-190, 98), new Vector2(38, 38), new Vector2(0.5f));
         lamp.SetActive(false);
         return lamp;
     }
