@@ -95,12 +95,10 @@ public static class DragHudBuilder
         return pivot.Transform;
     }
 
+    /// <summary>Placed only, on the dial below the speed; the drag controls dress it.</summary>
     static GameObject HandbrakeLamp(GameObject canvas)
     {
-        var lamp = Panel(canvas, "Handbrake Glow", new Vector2(1, 0), new Vector2(-352, 52), new Vector2(52, 52), new Vector2(0.5f));
-        lamp.AddComponent<Image>().Sprite = Sprite.Circle;
-        lamp.GetComponent<Image>()!.Color = Color.FromHex("#FF1744");
-        Text(lamp, "Mark", "P", 32f, Vector2.Zero, new Vector2(52, 52), Color.White).Bold = true;
+        var lamp = Panel(canvas, "Handbrake Glow", new Vector2(1, 0), new Vector2(-190, 98), new Vector2(38, 38), new Vector2(0.5f));
         lamp.SetActive(false);
         return lamp;
     }
@@ -119,13 +117,10 @@ public static class DragHudBuilder
         return banner;
     }
 
+    /// <summary>Placed only; the drag controls dress it and give it its control.</summary>
     static GameObject ShiftButton(GameObject canvas)
     {
-        var button = Panel(canvas, "GearButton", new Vector2(1, 0), new Vector2(-420, 150), new Vector2(170, 170), new Vector2(0.5f));
-        var face = button.AddComponent<Image>();
-        face.Sprite = Sprite.Circle;
-        face.Color = Color.FromHex("#1E88E5");
-        Text(button, "Caption", "SHIFT", 38f, Vector2.Zero, new Vector2(170, 60), Color.White).Bold = true;
+        var button = Panel(canvas, "GearButton", new Vector2(1, 0), DragControlsHud.RightThumb, new Vector2(170, 170), new Vector2(0.5f));
         button.SetActive(false);
         return button;
     }

@@ -6,11 +6,11 @@ namespace Vortex.Game.Tests.Drag;
 /// The real DragCity scene on the headless host, with the start sequence's two calls made by hand (the
 /// launch of the tachometer, then of the car).
 /// </summary>
-sealed class DragCityRace
+sealed class DragRaceFixture
 {
     public const float Fps = 60f;
 
-    public DragCityRace(int seed = 1)
+    public DragRaceFixture(int seed = 1)
     {
         Host = new HeadlessHost(seed);
         GameScenes.RegisterAll();
