@@ -8,5 +8,6 @@ public static class GameScenes
     public static void RegisterAll()
     {
         SceneManager.Register("Showroom", ShowroomScene.Build);
+        SceneManager.Register(MenuScene.Name, MenuScene.Build);
     }
 }
