@@ -4,7 +4,7 @@ namespace Vortex.Game.Tests.Economy;
 
 public sealed class CreditManagerTests : IDisposable
 {
-    readonly EconomyScene scene = new();
+    readonly BareScene scene = new();
     readonly CreditManager credits;
 
     public CreditManagerTests()

@@ -4,7 +4,7 @@ namespace Vortex.Game.Tests.Economy;
 
 public sealed class ReadoutTests : IDisposable
 {
-    readonly EconomyScene scene = new();
+    readonly BareScene scene = new();
 
     public void Dispose() => scene.Dispose();
 

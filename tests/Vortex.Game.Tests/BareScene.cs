@@ -1,11 +1,11 @@
 using Vortex.Engine;
 
-namespace Vortex.Game.Tests.Economy;
+namespace Vortex.Game.Tests;
 
 /// <summary>A headless world on a fresh in-memory profile, for components placed by hand.</summary>
-sealed class EconomyScene : IDisposable
+sealed class BareScene : IDisposable
 {
-    public EconomyScene()
+    public BareScene()
     {
         Host = new HeadlessHost();
         PlayerPrefs.Store = new MemoryPreferenceStore();
