@@ -19,6 +19,7 @@ public sealed class DesktopHost : IHost, IDisposable
     readonly FrameStatistics? statistics;
     readonly Action drawFrame;
     bool screenshotTaken, pictureRequested;
+    long drawTicks, presentTicks;
     int targetFrameRate = int.MinValue;
 
     public DesktopHost(DesktopOptions options)
@@ -42,7 +43,7 @@ public sealed class DesktopHost : IHost, IDisposable
     /// <summary>Called at the start of every frame before the game runs (input sampling, audio streaming).</summary>
     public List<Action> BeforeFrame { get; } = new();
 
-    /// <summary>0, or 1 when a requested screenshot could not be written or the run ended before its time.</summary>
+    /// <summary>0, or 1 when a requested screenshot could not be written or the window closed before its time.</summary>
     public int ExitCode { get; private set; }
 
     void OpenWindow()
@@ -80,7 +81,8 @@ public sealed class DesktopHost : IHost, IDisposable
             for (int i = 0; i < BeforeFrame.Count; i++) BeforeFrame[i]();
             Runtime.Frame((float)Math.Min(real, MaxFrameSeconds), drawFrame);
 
-            statistics?.Record(real, Runtime.LastFrameStepSeconds, Runtime.LastFrameStepCount, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+            statistics?.Record(new FrameSample(real, Runtime.LastFrameStepSeconds, Runtime.LastFrameStepCount,
+                Seconds(drawTicks), Seconds(presentTicks), GC.GetAllocatedBytesForCurrentThread() - allocatedBefore));
             if (seconds is { } limit && Time.UnscaledTimeAsDouble >= limit - 1e-9) break;
         }
         if (options.ScreenshotPath is not null && !screenshotTaken)
@@ -90,6 +92,20 @@ public sealed class DesktopHost : IHost, IDisposable
         }
         if (statistics is not null) Console.WriteLine(statistics.Report());
     }
+
+    // The 3D pass leaves its own matrices and depth test behind; overlays draw in window pixels, Y down.
+    static void RestoreScreenSpace(int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, width, height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+    }
+
+    static double Seconds(long ticks) => ticks / (double)Stopwatch.Frequency;
 
     void HandleHostKeys()
     {
@@ -113,12 +129,16 @@ public sealed class DesktopHost : IHost, IDisposable
 
     void DrawFrame()
     {
+        long drawStart = Stopwatch.GetTimestamp();
         Raylib_cs.Raylib.BeginDrawing();
         renderer.RenderFrame();
         int width = Raylib_cs.Raylib.GetScreenWidth(), height = Raylib_cs.Raylib.GetScreenHeight();
+        RestoreScreenSpace(width, height);
         for (int i = 0; i < Overlays.Count; i++) Overlays[i](width, height);
+        Rlgl.DrawRenderBatchActive();
         double now = Time.UnscaledTimeAsDouble;
-        if (options.ScreenshotPath is { } path && !screenshotTaken && now >= options.ScreenshotAt - 1e-9)
+        // A game that quits before the screenshot time (a scripted run that is done) is pictured in its last frame.
+        if (options.ScreenshotPath is { } path && !screenshotTaken && (now >= options.ScreenshotAt - 1e-9 || Application.QuitRequested))
         {
             screenshotTaken = true;
             var problem = ScreenCapture.Save(path);
@@ -138,7 +158,11 @@ public sealed class DesktopHost : IHost, IDisposable
             Log.Info(problem is null ? $"Screenshot saved to {picture}" : $"Screenshot failed: {problem}");
         }
         message.Draw(width, now);
+        long presentStart = Stopwatch.GetTimestamp();
+        drawTicks = presentStart - drawStart;
+        // GL runs the submitted work and shows the picture here, so this is where a slow GPU shows up.
         Raylib_cs.Raylib.EndDrawing();
+        presentTicks = Stopwatch.GetTimestamp() - presentStart;
     }
 
     public void Dispose()

@@ -14,16 +14,18 @@ internal sealed class FrameStatistics(int capacity = 200_000)
     readonly double[] stepMs = new double[capacity];
     readonly long[] allocated = new long[capacity];
     int count, stepCount;
-    double elapsed;
+    double elapsed, drawMs, presentMs;
 
-    public void Record(double frameSeconds, double stepSeconds, int steps, long allocatedBytes)
+    public void Record(in FrameSample sample)
     {
-        elapsed += frameSeconds;
+        elapsed += sample.FrameSeconds;
         if (elapsed < WarmUpSeconds || count == capacity) return;
-        frameMs[count] = frameSeconds * 1000;
-        allocated[count] = allocatedBytes;
+        frameMs[count] = sample.FrameSeconds * 1000;
+        allocated[count] = sample.AllocatedBytes;
+        drawMs += sample.DrawSeconds * 1000;
+        presentMs += sample.PresentSeconds * 1000;
         count++;
-        if (steps > 0 && stepCount < capacity) stepMs[stepCount++] = stepSeconds * 1000 / steps;
+        if (sample.Steps > 0 && stepCount < capacity) stepMs[stepCount++] = sample.StepSeconds * 1000 / sample.Steps;
     }
 
     public string Report()
@@ -45,6 +47,7 @@ internal sealed class FrameStatistics(int capacity = 200_000)
         return string.Create(inv, $"""
             bench: {count} frames after warm-up, {frames.Average():0.00} ms mean ({1000 / frames.Average():0} fps)
             bench: frame time p50 {Percentile(frames, 0.50):0.00} ms, p95 {Percentile(frames, 0.95):0.00} ms, p99 {Percentile(frames, 0.99):0.00} ms, max {frames[^1]:0.00} ms
+            bench: of a frame on average {drawMs / count:0.00} ms submitting the drawing, {presentMs / count:0.00} ms in GL finishing and showing it
             bench: physics step {(steps.Length == 0 ? "none ran" : string.Create(inv, $"p50 {Percentile(steps, 0.50):0.000} ms, p95 {Percentile(steps, 0.95):0.000} ms, p99 {Percentile(steps, 0.99):0.000} ms over {steps.Length} frames with steps"))}
             bench: allocations {total / (double)count:0.0} bytes per frame on average, {allocatingFrames} of {count} frames allocated, worst {worst} bytes
             """);

@@ -32,9 +32,10 @@ try
     {
         var host = new HeadlessHost(options.Seed ?? 1);
         VortexGame.Boot(host, boot);
-        host.Run(options.ExitAfter ?? 10);
+        // A scripted player ends its own run; anything else gets ten seconds unless told otherwise.
+        host.Run(options.ExitAfter ?? (options.Autoplay is null ? 10 : null));
         VortexGame.Shutdown();
-        return 0;
+        return Application.ExitCode;
     }
 
     var window = new DesktopOptions
@@ -55,7 +56,7 @@ try
     UiPainter.Unload();
     VortexGame.Shutdown();
     RaylibAudioDevice.Shutdown();
-    return desktop.ExitCode;
+    return desktop.ExitCode != 0 ? desktop.ExitCode : Application.ExitCode;
 }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
 {

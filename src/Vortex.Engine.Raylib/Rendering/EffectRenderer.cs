@@ -10,7 +10,6 @@ internal sealed class EffectRenderer : IDisposable
     readonly int strip, cameraPosition, fogColor, fogRange;
     readonly QuadBatch blended = new(), glowing = new(), ribbons = new();
     DistanceItem[] order = new DistanceItem[64];
-    readonly DistanceItem.FarthestFirst farthestFirst = new();
 
     public EffectRenderer()
     {
@@ -45,7 +44,7 @@ internal sealed class EffectRenderer : IDisposable
             if (count == order.Length) Array.Resize(ref order, count * 2);
             order[count++] = new DistanceItem(Vector3.DistanceSquared(system.Transform.Position, eye), i);
         }
-        Array.Sort(order, 0, count, farthestFirst);
+        order.AsSpan(0, count).Sort(DistanceItem.FarthestFirst);
         blended.Clear();
         glowing.Clear();
         for (int k = 0; k < count; k++)

@@ -138,7 +138,7 @@ internal sealed unsafe class GpuResources : IDisposable
             gpu.Texture = new NativeTexture { Id = id, Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         }
         Raylib_cs.Raylib.GenTextureMipmaps(ref gpu.Texture);
-        Raylib_cs.Raylib.SetTextureFilter(gpu.Texture, TextureFilter.Trilinear);
+        Raylib_cs.Raylib.SetTextureFilter(gpu.Texture, TextureFilter.Bilinear);
         Raylib_cs.Raylib.SetTextureWrap(gpu.Texture, picture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         gpu.Version = picture.Version;
     }

@@ -8,7 +8,7 @@ internal sealed class LitProgram : IDisposable
     public readonly Shader Shader;
     readonly int baseColor, emission, glossiness, unlit, reflectionStrength, viewportSize;
     readonly int sunDirection, sunColor, ambientSky, ambientGround, cameraPosition, fogColor, fogRange;
-    readonly int lampCount, lampPosition, lampColor, lampRange;
+    readonly int lampCount, lampPosition, lampColor, lampRange, skyTop, skyHorizon, skyGround;
     readonly Vector3[] lampPositions = new Vector3[ShaderSources.MaxLamps];
     readonly Vector3[] lampColors = new Vector3[ShaderSources.MaxLamps];
     readonly float[] lampRanges = new float[ShaderSources.MaxLamps];
@@ -33,6 +33,9 @@ internal sealed class LitProgram : IDisposable
         lampPosition = Location("lampPosition");
         lampColor = Location("lampColor");
         lampRange = Location("lampRange");
+        skyTop = Location("skyTop");
+        skyHorizon = Location("skyHorizon");
+        skyGround = Location("skyGround");
         // The mirror image is bound as the material's second map.
         Shader.Locs[(int)ShaderLocationIndex.MapSpecular] = Location("reflectionTexture");
     }
@@ -52,6 +55,9 @@ internal sealed class LitProgram : IDisposable
         Set(fogColor, GlMath.Rgb(RenderSettings.FogColor));
         var range = RenderSettings.Fog ? new Vector2(RenderSettings.FogStart, RenderSettings.FogEnd) : new Vector2(1e9f, 2e9f);
         Raylib_cs.Raylib.SetShaderValue(Shader, fogRange, range, ShaderUniformDataType.Vec2);
+        Set(skyTop, GlMath.Rgb(RenderSettings.SkyTop));
+        Set(skyHorizon, GlMath.Rgb(RenderSettings.SkyHorizon));
+        Set(skyGround, GlMath.Rgb(RenderSettings.SkyGround));
     }
 
     public void SetSurface(Material material, float reflection)

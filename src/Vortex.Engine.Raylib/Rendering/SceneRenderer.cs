@@ -20,7 +20,7 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
     // One draw list per nesting level: a mirror may render its own camera while another is being prepared.
     readonly List<List<MeshRenderer>> visibleByLevel = [new(1024)];
     DistanceItem[] blended = new DistanceItem[128];
-    readonly DistanceItem.FarthestFirst farthestFirst = new();
+    DistanceItem[] solid = new DistanceItem[1024];
     readonly Light[] lastLamps = new Light[ShaderSources.MaxLamps];
     int lastLampCount = -1;
     Raylib_cs.Material material;
@@ -39,11 +39,12 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
     public void RenderFrame()
     {
         cameras.Clear();
-        foreach (var camera in Camera.AllCameras)
-            if (camera.IsActiveAndEnabled) cameras.Add(camera);
+        var all = Camera.AllCameras;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i].IsActiveAndEnabled) cameras.Add(all[i]);
         SortCameras();
         Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
-        foreach (var camera in cameras) Render(camera);
+        for (int i = 0; i < cameras.Count; i++) Render(cameras[i]);
         resources.SweepIfDue();
     }
 
@@ -94,7 +95,6 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
             Rlgl.DrawRenderBatchActive();
             Rlgl.SetMatrixProjection(GlMath.ToGl(projection));
             Rlgl.SetMatrixModelView(GlMath.ToGl(view));
-            if (camera.ClearFlags == CameraClearFlags.Skybox) sky.Draw(viewProjection, eye);
 
             lit.SetScene(eye, new Vector2(camera.PixelWidth, camera.PixelHeight), world?.Sun);
             lastLampCount = -1;
@@ -103,7 +103,7 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
             Rlgl.EnableBackfaceCulling();
             // Front faces wind clockwise in the engine, which GL calls back faces.
             Rlgl.SetCullFace(Camera.InvertCulling ? CullBack : CullFront);
-            DrawSurfaces(visible, eye);
+            DrawSurfaces(visible, eye, camera.ClearFlags == CameraClearFlags.Skybox, viewProjection);
             effects.Draw(camera, view, eye);
             Rlgl.DrawRenderBatchActive();
             Rlgl.SetCullFace(CullBack);
@@ -149,22 +149,29 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
         }
     }
 
-    void DrawSurfaces(List<MeshRenderer> visible, Vector3 eye)
+    // Solid surfaces go nearest first and the sky after them, so hidden pixels are rejected by depth before shading.
+    void DrawSurfaces(List<MeshRenderer> visible, Vector3 eye, bool withSky, in Matrix4x4 viewProjection)
     {
-        int blendedCount = 0;
+        int solidCount = 0, blendedCount = 0;
         for (int i = 0; i < visible.Count; i++)
         {
             var r = visible[i];
+            var bounds = r.WorldBounds;
             if (r.Material!.Transparent)
             {
                 if (blendedCount == blended.Length) Array.Resize(ref blended, blendedCount * 2);
-                blended[blendedCount++] = new DistanceItem(Vector3.DistanceSquared(r.WorldBounds.Center, eye), i);
+                blended[blendedCount++] = new DistanceItem(Vector3.DistanceSquared(bounds.Center, eye), i);
                 continue;
             }
-            Draw(r);
+            if (solidCount == solid.Length) Array.Resize(ref solid, solidCount * 2);
+            var nearest = Vector3.Clamp(eye, bounds.Min, bounds.Max);
+            solid[solidCount++] = new DistanceItem(Vector3.DistanceSquared(nearest, eye), i);
         }
+        solid.AsSpan(0, solidCount).Sort(DistanceItem.NearestFirst);
+        for (int k = 0; k < solidCount; k++) Draw(visible[solid[k].Index]);
+        if (withSky) sky.Draw(viewProjection, eye);
         if (blendedCount == 0) return;
-        Array.Sort(blended, 0, blendedCount, farthestFirst);
+        blended.AsSpan(0, blendedCount).Sort(DistanceItem.FarthestFirst);
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.DisableDepthMask();
         for (int k = 0; k < blendedCount; k++) Draw(visible[blended[k].Index]);

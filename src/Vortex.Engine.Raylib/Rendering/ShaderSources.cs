@@ -53,7 +53,16 @@ internal static class ShaderSources
         uniform vec3 cameraPosition;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
+        uniform vec3 skyTop;
+        uniform vec3 skyHorizon;
+        uniform vec3 skyGround;
         out vec4 finalColor;
+
+        // What a glossy surface mirrors in a direction: the same gradient the sky is painted with.
+        vec3 skyAlong(vec3 d)
+        {
+            return d.y >= 0.0 ? mix(skyHorizon, skyTop, sqrt(d.y)) : mix(skyHorizon, skyGround, sqrt(min(-d.y * 4.0, 1.0)));
+        }
 
         void main()
         {
@@ -85,7 +94,10 @@ internal static class ShaderSources
                     light += lampColor[i] * nl * fade;
                     specular += lampColor[i] * pow(max(dot(n, normalize(ld + v)), 0.0), shininess) * specularScale * fade * step(0.0, nl);
                 }
-                color = albedo.rgb * light + specular;
+                float facing = 1.0 - max(dot(n, v), 0.0);
+                float fresnel = 0.04 + 0.96 * facing * facing * facing * facing * facing;
+                vec3 mirrored = skyAlong(reflect(-v, n)) * fresnel * glossiness * glossiness;
+                color = albedo.rgb * light + specular + mirrored;
             }
             if (reflectionStrength > 0.0)
                 color = mix(color, texture(reflectionTexture, gl_FragCoord.xy / viewportSize).rgb, reflectionStrength);

@@ -12,18 +12,12 @@ internal sealed class CanvasPainter : IUiVisitor
     int screenHeight;
     InputField? focused;
 
-    public void Begin(int width, int height, InputField? focusedField)
+    public void Begin(int height, InputField? focusedField)
     {
         screenHeight = height;
         focused = focusedField;
         scissor = null;
         Rlgl.DrawRenderBatchActive();
-        // The 3D pass leaves its camera's matrices behind; the UI is drawn in screen pixels.
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.LoadIdentity();
-        Rlgl.Ortho(0, width, height, 0, 0, 1);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
         // Mirrored UI (a negative scale) must still show, so faces are drawn whichever way they wind.
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();

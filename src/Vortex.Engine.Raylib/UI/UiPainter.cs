@@ -13,7 +13,7 @@ public static class UiPainter
     public static void Paint(int width, int height)
     {
         Screen.SetSize(width, height);
-        painter.Begin(Screen.Width, Screen.Height, Runtime.Current.FindSystem<EventSystem>()?.FocusedField);
+        painter.Begin(Screen.Height, Runtime.Current.FindSystem<EventSystem>()?.FocusedField);
         walker.Walk(painter);
         painter.End();
     }

@@ -4,15 +4,26 @@ namespace Vortex.Engine;
 public static class Application
 {
     public static bool QuitRequested { get; private set; }
+
+    /// <summary>
+    /// What the process reports when it ends, however it ends: 0 unless the game said otherwise. A scripted run
+    /// sets a failure here as it starts and clears it once it has done its job.
+    /// </summary>
+    public static int ExitCode { get; set; }
+
     public static int TargetFrameRate { get; set; } = -1;
     /// <summary>The last page the game asked to open; the desktop host opens it in the browser.</summary>
     public static string? LastOpenedUrl { get; private set; }
     public static Action<string>? UrlOpener { get; set; }
 
-    public static void Quit()
+    public static void Quit() => Quit(0);
+
+    /// <summary>Ends the run at the end of this frame; a scripted run reports its verdict through <paramref name="exitCode"/>.</summary>
+    public static void Quit(int exitCode)
     {
         QuitRequested = true;
-        Log.Info("Application quit requested");
+        ExitCode = exitCode;
+        Log.Info(exitCode == 0 ? "Application quit requested" : $"Application quit requested with exit code {exitCode}");
     }
 
     public static void OpenURL(string url)
@@ -24,6 +35,7 @@ public static class Application
     internal static void Reset()
     {
         QuitRequested = false;
+        ExitCode = 0;
         LastOpenedUrl = null;
         TargetFrameRate = -1;
     }

@@ -149,5 +149,48 @@ public static class ProceduralMesh
         return new Mesh("Sweep") { Vertices = vertices, Normals = normals, Uv = uv, Triangles = triangles };
     }
 
+    /// <summary>
+    /// One mesh made of many, each placed by its matrix (row-vector, as Transform.LocalToWorld): fewer
+    /// draws for static scenery such as lane dashes or rows of posts. Scales should be uniform for the normals to stay true.
+    /// </summary>
+    public static Mesh Combine(IReadOnlyList<(Mesh mesh, Matrix4x4 placement)> parts)
+    {
+        int vertexCount = 0, indexCount = 0;
+        foreach (var (mesh, _) in parts)
+        {
+            vertexCount += mesh.VertexCount;
+            indexCount += mesh.Triangles.Length;
+        }
+        if (vertexCount > Mesh.MaxVertices) throw new ArgumentException($"{vertexCount} vertices are too many for one mesh; combine fewer parts", nameof(parts));
+        var vertices = new Vector3[vertexCount];
+        var normals = new Vector3[vertexCount];
+        var uv = new Vector2[vertexCount];
+        var colors = new Color[vertexCount];
+        var triangles = new int[indexCount];
+        int v = 0, t = 0;
+        foreach (var (mesh, placement) in parts)
+        {
+            int first = v;
+            for (int i = 0; i < mesh.VertexCount; i++, v++)
+            {
+                vertices[v] = Vector3.Transform(mesh.Vertices[i], placement);
+                var n = mesh.Normals.Length > i ? Vector3.TransformNormal(mesh.Normals[i], placement) : Vector3.UnitY;
+                normals[v] = n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY;
+                uv[v] = mesh.Uv.Length > i ? mesh.Uv[i] : Vector2.Zero;
+                colors[v] = mesh.Colors.Length > i ? mesh.Colors[i] : Color.White;
+            }
+            // A mirroring placement turns every triangle inside out unless its winding is reversed too.
+            bool mirrored = placement.GetDeterminant() < 0;
+            var source = mesh.Triangles;
+            for (int i = 0; i + 2 < source.Length; i += 3, t += 3)
+            {
+                triangles[t] = first + source[i];
+                triangles[t + 1] = first + source[mirrored ? i + 2 : i + 1];
+                triangles[t + 2] = first + source[mirrored ? i + 1 : i + 2];
+            }
+        }
+        return new Mesh("Combined") { Vertices = vertices, Normals = normals, Uv = uv, Colors = colors, Triangles = triangles };
+    }
+
     static Vector3 At(Vector2 sidePoint, float x) => new(x, sidePoint.Y, sidePoint.X);
 }

@@ -2,11 +2,11 @@ using Vortex.Engine;
 
 namespace Vortex.Game;
 
-/// <summary>The play button of a drag mission: shows the loading panel and loads the mission's race scene.</summary>
+/// <summary>The play button of a drag mission: shows the loading panel and opens the mission's race scene directly.</summary>
 public class DragPlayButton : Behaviour
 {
     public GameObject? Loading;
-    /// <summary>The race scene; the selected drag mission writes it.</summary>
+    /// <summary>The race scene to open; the drag mission entry writes it.</summary>
     public string LevelName = "";
 
     public void OnClick()

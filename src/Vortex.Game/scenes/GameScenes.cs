@@ -8,6 +8,9 @@ public static class GameScenes
     public static void RegisterAll()
     {
         SceneManager.Register("Showroom", ShowroomScene.Build);
+        SceneManager.Register(DragCityScene.Name, DragCityScene.Build);
+        SceneManager.Register(SplashScene.Name, SplashScene.Build);
+        SceneManager.Register(LoadingScene.Name, LoadingScene.Build);
         SceneManager.Register(MenuScene.Name, MenuScene.Build);
     }
 }

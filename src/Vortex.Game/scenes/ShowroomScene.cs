@@ -15,6 +15,7 @@ public static class ShowroomScene
         BuildSun();
         BuildGround();
         BuildRoad();
+        BuildScenery();
         BuildStreetLights();
         BuildCar(new Vector3(0, 0, 0), Color.FromHex("#C8102E"));
         // The sample HUD (speed gauge bottom right, menu buttons top left) is laid over this view by the UI.
@@ -25,10 +26,11 @@ public static class ShowroomScene
         RenderSettings.SkyTop = Color.FromHex("#1E3C78");
         RenderSettings.SkyHorizon = Color.FromHex("#F2B27A");
         RenderSettings.SkyGround = Color.FromHex("#3A3430");
-        RenderSettings.FogColor = Color.FromHex("#C9A58A");
+        // Fog the colour of the horizon, so the far road melts into the sky.
+        RenderSettings.FogColor = Color.FromHex("#E6AE82");
         RenderSettings.Fog = true;
-        RenderSettings.FogStart = 40f;
-        RenderSettings.FogEnd = 320f;
+        RenderSettings.FogStart = 25f;
+        RenderSettings.FogEnd = 300f;
         RenderSettings.AmbientColor = new Color(0.42f, 0.45f, 0.58f);
         RenderSettings.AmbientGroundColor = new Color(0.22f, 0.18f, 0.16f);
     }
@@ -50,13 +52,14 @@ public static class ShowroomScene
         var light = sun.AddComponent<Light>();
         light.Type = LightType.Directional;
         light.Color = Color.FromHex("#FFD7A8");
-        light.Intensity = 1.05f;
-        sun.Transform.Rotation = Quaternion.Euler(28f, -35f, 0f);
+        light.Intensity = 0.95f;
+        // Low in the sky behind the camera's starting point, so the side it first sees is lit.
+        sun.Transform.Rotation = Quaternion.Euler(24f, 40f, 0f);
     }
 
     static void BuildGround()
     {
-        var ground = Solid("Ground", ProceduralMesh.Plane(2000f, 2000f), new Material("Grass", Color.FromHex("#4F5E3A")) { Glossiness = 0.05f });
+        var ground = Solid("Ground", ProceduralMesh.Plane(2000f, 2000f), new Material("Grass", Color.FromHex("#56603F")) { Glossiness = 0.05f });
         ground.Transform.Position = new Vector3(0, -0.03f, 0);
     }
 
@@ -75,17 +78,15 @@ public static class ShowroomScene
     static void BuildRoad()
     {
         var path = RoadPath();
-        var asphalt = new Material("Asphalt", Color.White) { Texture = AsphaltTexture(), Glossiness = 0.25f };
-        Solid("Road", ProceduralMesh.Sweep(path, RoadWidth, uvTiling: RoadWidth), asphalt);
+        var asphalt = new Material("Asphalt", Color.White) { Texture = AsphaltTexture(), Glossiness = 0.2f };
+        // The texture spans the road's width once and repeats every few metres along it.
+        Solid("Road", ProceduralMesh.Sweep(path, RoadWidth, uvTiling: RoadWidth / AsphaltAspect), asphalt);
 
         var paint = new Material("Lane Paint", Color.FromHex("#E8E4D8")) { Glossiness = 0.1f };
-        var marks = new GameObject("Lane Marks");
+        var lift = Matrix4x4.CreateTranslation(0, 0.01f, 0);
+        var marks = new List<(Mesh, Matrix4x4)>();
         foreach (float side in new[] { -1f, 1f })
-        {
-            var edge = Solid("Edge Line", ProceduralMesh.Sweep(path, 0.18f, 1f, side * (RoadWidth / 2 - 0.35f)), paint);
-            edge.Transform.SetParent(marks.Transform);
-            edge.Transform.LocalPosition = new Vector3(0, 0.01f, 0);
-        }
+            marks.Add((ProceduralMesh.Sweep(path, 0.18f, 1f, side * (RoadWidth / 2 - 0.35f)), lift));
         // Dashes between the three lanes: 3 m of paint every third path point (12 m).
         for (int lane = 1; lane < 3; lane++)
         {
@@ -94,23 +95,76 @@ public static class ShowroomScene
             {
                 var dash = path.GetRange(start, 2);
                 dash[1] = dash[0] + Vector3.Normalize(dash[1] - dash[0]) * 3f;
-                var mark = Solid("Dash", ProceduralMesh.Sweep(dash, 0.15f, 1f, offset), paint);
-                mark.Transform.SetParent(marks.Transform);
-                mark.Transform.LocalPosition = new Vector3(0, 0.01f, 0);
+                marks.Add((ProceduralMesh.Sweep(dash, 0.15f, 1f, offset), lift));
             }
         }
+        Solid("Lane Marks", ProceduralMesh.Combine(marks), paint);
+
+        // Guard rails on low posts along both edges.
+        var steel = new Material("Guard Rail", Color.FromHex("#9AA0A6")) { Glossiness = 0.6f };
+        var post = ProceduralMesh.Box(new Vector3(0.12f, 0.7f, 0.12f), 0.02f);
+        var rails = new List<(Mesh, Matrix4x4)>();
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var railPath = path.Select(p => p + new Vector3(0, 0.62f, 0)).ToList();
+            rails.Add((ProceduralMesh.Sweep(railPath, 0.3f, 1f, side * (RoadWidth / 2 + 0.6f)), Matrix4x4.Identity));
+            for (int i = 0; i < path.Count; i += 1)
+            {
+                var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, path[Math.Min(i + 1, path.Count - 1)] - path[Math.Max(i - 1, 0)]));
+                rails.Add((post, Matrix4x4.CreateTranslation(path[i] + right * side * (RoadWidth / 2 + 0.6f) + new Vector3(0, 0.35f, 0))));
+            }
+        }
+        Solid("Guard Rails", ProceduralMesh.Combine(rails), steel);
     }
+
+    static void BuildScenery()
+    {
+        // Low trees in loose rows behind the rails, and a far skyline that the fog turns to silhouettes.
+        var random = new Random(11);
+        var leaves = new List<(Mesh, Matrix4x4)>();
+        var trunks = new List<(Mesh, Matrix4x4)>();
+        var crown = ProceduralMesh.Box(new Vector3(2.4f, 2.6f, 2.4f), 0.7f);
+        var trunk = ProceduralMesh.Box(new Vector3(0.3f, 1.6f, 0.3f), 0.05f);
+        foreach (float side in new[] { -1f, 1f })
+        for (float z = -120f; z < 260f; z += 9f + (float)random.NextDouble() * 8f)
+        {
+            float x = side * (RoadWidth / 2 + 6f + (float)random.NextDouble() * 14f) + (z > 40 ? 0.0006f * (z - 40) * (z - 40) : 0);
+            float scale = 0.8f + (float)random.NextDouble() * 0.7f;
+            var turn = Matrix4x4.CreateRotationY((float)random.NextDouble() * MathF.PI);
+            leaves.Add((crown, Matrix4x4.CreateScale(scale) * turn * Matrix4x4.CreateTranslation(x, 2.6f * scale, z)));
+            trunks.Add((trunk, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(x, 0.8f * scale, z)));
+        }
+        Solid("Tree Crowns", ProceduralMesh.Combine(leaves), new Material("Leaves", Color.FromHex("#3F5A2E")) { Glossiness = 0.05f });
+        Solid("Tree Trunks", ProceduralMesh.Combine(trunks), new Material("Bark", Color.FromHex("#4A3728")) { Glossiness = 0.05f });
+
+        var blocks = new List<(Mesh, Matrix4x4)>();
+        var block = ProceduralMesh.Box(Vector3.One, 0.02f);
+        for (int i = 0; i < 40; i++)
+        {
+            float angle = -1.2f + i * 0.06f + (float)random.NextDouble() * 0.03f;
+            float distance = 330f + (float)random.NextDouble() * 60f;
+            var size = new Vector3(12f + (float)random.NextDouble() * 18f, 15f + (float)random.NextDouble() * 55f, 12f + (float)random.NextDouble() * 10f);
+            var at = new Vector3(MathF.Sin(angle) * distance + 60f, size.Y / 2, MathF.Cos(angle) * distance + 150f);
+            blocks.Add((block, Matrix4x4.CreateScale(size) * Matrix4x4.CreateRotationY(angle) * Matrix4x4.CreateTranslation(at)));
+        }
+        Solid("Skyline", ProceduralMesh.Combine(blocks), new Material("Towers", Color.FromHex("#5B6270")) { Glossiness = 0.4f });
+    }
+
+    const int AsphaltAspect = 4;
 
     static Texture2D AsphaltTexture()
     {
-        const int size = 64;
-        var texture = new Texture2D(size, size, "Asphalt");
+        const int across = 256, along = across / AsphaltAspect;
+        var texture = new Texture2D(across, along, "Asphalt");
         var random = new Random(7);
-        for (int y = 0; y < size; y++)
-        for (int x = 0; x < size; x++)
+        for (int y = 0; y < along; y++)
+        for (int x = 0; x < across; x++)
         {
-            float grain = 0.2f + 0.07f * (float)random.NextDouble();
-            texture.SetPixel(x, y, new Color(grain, grain, grain * 1.05f));
+            // Fine grain, with the wheel tracks of each lane worn a little lighter.
+            float lane = x / (float)across * 3f % 1f;
+            float worn = MathF.Exp(-MathF.Pow((lane - 0.28f) / 0.07f, 2)) + MathF.Exp(-MathF.Pow((lane - 0.72f) / 0.07f, 2));
+            float grain = 0.17f + 0.05f * (float)random.NextDouble() + 0.025f * worn;
+            texture.SetPixel(x, y, new Color(grain, grain, grain * 1.06f));
         }
         texture.Apply();
         return texture;

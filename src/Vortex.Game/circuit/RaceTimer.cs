@@ -1,0 +1,57 @@
+using Vortex.Engine;
+
+namespace Vortex.Game;
+
+/// <summary>
+/// The race clock of drag and circuit races. It counts scaled time, so a paused span is not raced,
+/// shows minutes, seconds and tenths, and on stopping keeps the time in milliseconds: the best time of
+/// mission and lobby races, the latest time of every other race.
+/// </summary>
+public class RaceTimer : Behaviour
+{
+    public float timecount;
+    // The clock subtracts from the run's whole scaled time; doubles keep the milliseconds exact late in a session.
+    double starttime;
+    public bool start;
+    public int TimeMiliSec;
+    public Label? myTimerLabel;
+
+    public virtual void StartNow()
+    {
+        start = true;
+        starttime = Time.ScaledTimeAsDouble;
+    }
+
+    /// <summary>Stops the clock; the label keeps the last text it showed, which callers copy as the race time.</summary>
+    public virtual void StopTimer()
+    {
+        start = false;
+        if (GameManager.GameType is GameTypes.Mission or GameTypes.Multiplayer) KeepBestTime();
+        else PlayerPrefs.SetInt(ProfileKeys.TrialTime, TimeMiliSec);
+    }
+
+    // Lower is better; an equal time does not replace the record.
+    void KeepBestTime()
+    {
+        if (PlayerPrefs.HasKey(ProfileKeys.MissionTime) && TimeMiliSec >= PlayerPrefs.GetInt(ProfileKeys.MissionTime)) return;
+        PlayerPrefs.SetInt(ProfileKeys.MissionTime, TimeMiliSec);
+    }
+
+    protected override void Update()
+    {
+        if (!start) return;
+        double t = Time.ScaledTimeAsDouble - starttime;
+        timecount = (float)t;
+        TimeMiliSec = (int)(t * 1000);
+        if (myTimerLabel is not null) myTimerLabel.Text = Format(t);
+    }
+
+    /// <summary>"mm:ss:tt" where the last pair is tenths, so it runs 00 to 09; hundredths are never shown.</summary>
+    static string Format(double seconds)
+    {
+        int minutes = (int)Math.Floor(seconds / 60);
+        int wholeSeconds = (int)(seconds % 60);
+        int tenths = (int)(seconds * 10 % 10);
+        return $"{minutes:00}:{wholeSeconds:00}:{tenths:00}";
+    }
+}

@@ -1,0 +1,74 @@
+using Vortex.Engine;
+
+namespace Vortex.Game;
+
+/// <summary>
+/// The drag race in the city: the street, sky and sun, the player's car (the game state's car index) in its
+/// start lane with its nose on the start line, the race HUD, and the follow camera behind the car.
+/// </summary>
+public static class DragCityScene
+{
+    public const string Name = "DragCity";
+
+    public static void Build()
+    {
+        var layout = DragCityLayout.Load();
+        var catalogue = CarCatalogue.Shared;
+        SetTheSky(layout);
+        var road = DragCityStreet.Build(layout);
+
+        int carIndex = CarActivator.PlayerIndex;
+        var spec = catalogue[carIndex];
+        var startPercent = road.DistanceToPercent(layout.StartArea - spec.Shape.Length / 2);
+        var car = DragCarRig.PlayerCar(spec, carIndex, new CarPlacement(road, startPercent, layout.Lanes, layout.PlayerLane, layout.LaneTime));
+
+        var hud = DragHudBuilder.Build([.. layout.ZoneColors.Select(Color.FromHex)], Color.FromHex(layout.GaugeColor), spec.GearCount);
+        car.myMeter = hud.Meter;
+        car.HealthLabel = hud.HealthLabel;
+        car.HitEffect = hud.HitEffect;
+        car.HitNotify = hud.HitNotify;
+
+        var race = DragCityRaceSettings.Load();
+        DragCityOpponent.Build(layout, race, road, car, hud);
+        DragRaceScoreHud.Build(hud, race);
+
+        BuildCamera(car.Transform);
+    }
+
+    static void SetTheSky(DragCityLayout layout)
+    {
+        RenderSettings.SkyTop = Color.FromHex(layout.SkyTop);
+        RenderSettings.SkyHorizon = Color.FromHex(layout.SkyHorizon);
+        RenderSettings.Fog = true;
+        RenderSettings.FogColor = Color.FromHex(layout.FogColor);
+        RenderSettings.FogStart = layout.FogStart;
+        RenderSettings.FogEnd = layout.FogEnd;
+        RenderSettings.AmbientColor = Color.FromHex(layout.Ambient);
+
+        var sun = new GameObject("Sun");
+        var light = sun.AddComponent<Light>();
+        light.Type = LightType.Directional;
+        light.Color = Color.FromHex(layout.SunColor);
+        sun.Transform.Rotation = Quaternion.Euler(layout.SunEuler[0], layout.SunEuler[1], layout.SunEuler[2]);
+    }
+
+    static void BuildCamera(Transform player)
+    {
+        var main = new GameObject("Main Camera") { Tag = "MainCamera" };
+        var camera = main.AddComponent<Camera>();
+        camera.FieldOfView = 58f;
+        camera.FarClipPlane = 900f;
+        main.AddComponent<CameraBrain>().DefaultBlend = 0.6f;
+
+        var follow = new GameObject("FollowCam");
+        var view = follow.AddComponent<VirtualCamera>();
+        view.Follow = player;
+        view.LookAt = player;
+        view.Priority = 10;
+        view.FieldOfView = 58f;
+        var body = follow.AddComponent<ThirdPersonFollow>();
+        body.ShoulderOffset = new Vector3(0, 1.7f, 0);
+        body.CameraDistance = 6.5f;
+        body.Damping = new Vector3(0.1f, 0.2f, 0.05f);
+    }
+}

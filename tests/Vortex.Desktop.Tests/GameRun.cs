@@ -1,0 +1,35 @@
+using System.Diagnostics;
+
+namespace Vortex.Desktop.Tests;
+
+/// <summary>One run of the built game executable on a display, with what it printed.</summary>
+public sealed record GameRun(int ExitCode, string Output, string Errors)
+{
+    static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+
+    public static GameRun Start(XvfbDisplay display, params string[] arguments)
+    {
+        var game = Path.Combine(AppContext.BaseDirectory, "Vortex.dll");
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        var start = new ProcessStartInfo(dotnet)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(game);
+        foreach (var a in arguments) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = display.Name;
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not quit within {Limit.TotalSeconds} s; it printed: {errors.Result}");
+        }
+        return new GameRun(process.ExitCode, output.Result, errors.Result);
+    }
+
+    public override string ToString() => $"exit {ExitCode}\nstdout:\n{Output}\nstderr:\n{Errors}";
+}

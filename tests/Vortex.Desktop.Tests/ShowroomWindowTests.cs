@@ -1,0 +1,36 @@
+namespace Vortex.Desktop.Tests;
+
+public sealed class ShowroomWindowTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>, IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("vortex-desktop-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    string[] Arguments(params string[] more) => ["--profile", Path.Combine(folder, "profile.db"), "--scene", "Showroom", .. more];
+
+    [XvfbFact]
+    public void The_showroom_screenshot_is_a_real_picture_of_sky_above_and_road_below()
+    {
+        var shot = Path.Combine(folder, "out.png");
+        var run = GameRun.Start(display, Arguments("--screenshot", shot, "--screenshot-at", "2", "--exit-after", "3"));
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.True(File.Exists(shot), run.ToString());
+
+        var image = PngImage.Read(shot);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        int colours = image.DistinctColors(0, image.Height);
+        Assert.True(colours > 500, $"only {colours} colours: a blank or flat picture");
+        int top = image.DistinctColors(0, image.Height / 2), bottom = image.DistinctColors(image.Height / 2, image.Height);
+        Assert.True(top > 20 && bottom > 20, $"top half has {top} colours, bottom half {bottom}: one of them is uniform");
+    }
+
+    [XvfbFact]
+    public void A_run_that_quits_before_its_screenshot_time_says_so_and_fails()
+    {
+        var shot = Path.Combine(folder, "never.png");
+        var run = GameRun.Start(display, Arguments("--screenshot", shot, "--screenshot-at", "5", "--exit-after", "0.5"));
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("before the screenshot time", run.Errors);
+        Assert.False(File.Exists(shot));
+    }
+}
