@@ -11,5 +11,6 @@ public static class GameScenes
         SceneManager.Register(DragCityScene.Name, DragCityScene.Build);
         SceneManager.Register(SplashScene.Name, SplashScene.Build);
         SceneManager.Register(LoadingScene.Name, LoadingScene.Build);
+        SceneManager.Register(MenuScene.Name, MenuScene.Build);
     }
 }
