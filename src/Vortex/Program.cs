@@ -38,6 +38,7 @@ var window = new DesktopOptions
 };
 using (var desktop = new DesktopHost(window))
 {
+    // Input sampling and audio streaming hook in through desktop.BeforeFrame, the UI painter through desktop.Overlays.
     VortexGame.Boot(desktop, boot);
     desktop.Run(options.ExitAfter);
     return desktop.ExitCode;
