@@ -46,6 +46,19 @@ public sealed class DesktopHost : IHost, IDisposable
     /// <summary>0, or 1 when a requested screenshot could not be written or the run ended before its time.</summary>
     public int ExitCode { get; private set; }
 
+    /// <summary>Whether this machine has a display to open the window on; if not, why (the window library would crash trying).</summary>
+    public static bool CanOpenWindow(out string reason)
+    {
+        // The bundled window library talks to X11 on Linux (XWayland included), found through DISPLAY.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            reason = "there is no display to open the window on (DISPLAY is not set)";
+            return false;
+        }
+        reason = "";
+        return true;
+    }
+
     void OpenWindow()
     {
         var flags = ConfigFlags.ResizableWindow;

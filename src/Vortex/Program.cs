@@ -26,6 +26,11 @@ if (options.Headless)
     return 0;
 }
 
+if (!DesktopHost.CanOpenWindow(out var noWindow))
+{
+    Console.Error.WriteLine($"vortex: {noWindow}; run it on a desktop, under Xvfb, or with --headless.");
+    return 1;
+}
 Log.Sink = line => Console.Error.WriteLine(line);
 var window = new DesktopOptions
 {
