@@ -49,14 +49,13 @@ public sealed class DesktopHost : IHost, IDisposable
     /// <summary>Whether this machine has a display to open the window on; if not, why (the window library would crash trying).</summary>
     public static bool CanOpenWindow(out string reason)
     {
-        // The bundled window library talks to X11 on Linux (XWayland included), found through DISPLAY.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            reason = "there is no display to open the window on (DISPLAY is not set)";
-            return false;
-        }
         reason = "";
-        return true;
+        if (!OperatingSystem.IsLinux()) return true;
+        // The bundled window library talks to X11 on Linux (XWayland included), found through DISPLAY.
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display)) reason = "there is no display to open the window on (DISPLAY is not set)";
+        else if (!X11Display.CanConnect(out var problem)) reason = $"the display {display} cannot be reached ({problem})";
+        return reason.Length == 0;
     }
 
     void OpenWindow()
