@@ -5,7 +5,7 @@ namespace Vortex.Game;
 /// <summary>Boots the game on any host: profile, game state, scenes, first scene.</summary>
 public static class VortexGame
 {
-    public const string FirstScene = "Showroom";
+    public const string FirstScene = SplashScene.Name;
 
     static SqlitePreferenceStore? openedProfile;
 

@@ -31,13 +31,16 @@ public static class DragCityScene
         var race = DragCityRaceSettings.Load();
         var opponent = DragCityOpponent.Build(layout, race, road, car, hud);
         var score = DragRaceScoreHud.Build(hud, race);
+        // The cars wait at the start line; the roll-in from the side street comes with the intro.
+        DragCityTraffic.AddTo(layout, road, car, opponent, rollIn: false);
 
-        var (mainCamera, followCam) = BuildCamera(car.Transform);
-        DragCityRace.Build(new DragCityRace.Parts(layout, road, car, hud, mainCamera, followCam)
+        var (mainCamera, followCamera) = BuildCamera(car.Transform);
+        DragCityRace.Build(new DragCityRace.Parts(layout, road, car, hud, mainCamera, followCamera)
         {
             Score = score,
             OpponentMeter = opponent.myMeter,
         });
+        DragCityControls.Build(hud, car, mainCamera, followCamera, road, layout);
     }
 
     static void SetTheSky(DragCityLayout layout)
@@ -57,7 +60,7 @@ public static class DragCityScene
         sun.Transform.Rotation = Quaternion.Euler(layout.SunEuler[0], layout.SunEuler[1], layout.SunEuler[2]);
     }
 
-    static (GameObject main, VirtualCamera follow) BuildCamera(Transform player)
+    static (GameObject Main, VirtualCamera Follow) BuildCamera(Transform player)
     {
         var main = new GameObject("Main Camera") { Tag = "MainCamera" };
         var camera = main.AddComponent<Camera>();
