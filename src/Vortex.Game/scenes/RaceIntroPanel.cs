@@ -3,29 +3,29 @@ using Vortex.Engine;
 namespace Vortex.Game;
 
 /// <summary>
-/// The panel before the intro: a strip along the bottom of the screen with the mission's tag line and the button
-/// that starts the show, leaving the waiting cars in view above it.
+/// The panel before the intro: a card in the bottom-left corner with the mission's tag line and the button that
+/// starts the show, leaving the waiting cars in view above it and the tachometer beside it.
 /// </summary>
 public static class RaceIntroPanel
 {
     const string DefaultTagline = "Beat the street king to the line";
+    static readonly Vector2 Size = new(880, 200);
 
     public static GameObject Build(GameObject canvas, VX_Starter starter)
     {
         var panel = RaceUi.Fill(canvas, "Intro Panel").GameObject;
-        RaceUi.Plate(panel, RaceUi.Ink.WithAlpha(0.2f), catchesPointer: true);
-        var card = RaceUi.Box(panel, "Card", new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(1000, 190)).GameObject;
-        RaceUi.Plate(card, RaceUi.Card, Sprite.RoundedRect(26f));
-        RaceUi.Stripe(card, RaceUi.Accent, -3, 1000 - 54);
+        var card = RaceUi.Box(panel, "Card", new Vector2(0f, 0f), new Vector2(30 + Size.X / 2, 30 + Size.Y / 2), Size).GameObject;
+        RaceUi.Plate(card, RaceUi.Card, Sprite.RoundedRect(26f), catchesPointer: true);
+        RaceUi.Stripe(card, RaceUi.Accent, -3, Size.X - 54);
 
-        var flag = RaceUi.Box(card, "Flag", new Vector2(0.5f), new Vector2(-448, 46), new Vector2(34, 34)).GameObject;
+        var flag = RaceUi.Box(card, "Flag", new Vector2(0.5f), new Vector2(-400, 52), new Vector2(32, 32)).GameObject;
         RaceUi.Plate(flag, RaceUi.Accent, Sprite.Icon("flag"));
-        Left(RaceUi.Text(card, "Overline", "DRAG RACE  ·  QUARTER MILE", 22f, new Vector2(-150, 46), new Vector2(560, 32), RaceUi.Accent, bold: true));
-        var tagline = Left(RaceUi.Text(card, "Tagline", DefaultTagline, 40f, new Vector2(-130, 2), new Vector2(600, 56), Color.White, bold: true));
+        Left(RaceUi.Text(card, "Overline", "DRAG RACE  ·  QUARTER MILE", 21f, new Vector2(-84, 52), new Vector2(580, 30), RaceUi.Accent, bold: true));
+        var tagline = Left(RaceUi.Text(card, "Tagline", DefaultTagline, 34f, new Vector2(-114, 8), new Vector2(620, 50), Color.White, bold: true));
         card.AddComponent<GetTagLine>().Tagline = tagline;
-        Left(RaceUi.Text(card, "Hint", "Hold the gas through the countdown and keep the needle in the green.", 20f, new Vector2(-130, -46), new Vector2(600, 30), RaceUi.Muted));
+        Left(RaceUi.Text(card, "Hint", "Hold the gas through the countdown, keep the needle in the green.", 18f, new Vector2(-114, -40), new Vector2(620, 28), RaceUi.Muted));
 
-        var go = RaceUi.BigButton(card, "Continue", "CONTINUE", "ENTER", new Vector2(318, 8), new Vector2(300, 84), RaceUi.Accent);
+        var go = RaceUi.BigButton(card, "Continue", "CONTINUE", "ENTER", new Vector2(300, 8), new Vector2(230, 70), RaceUi.Accent);
         var continueButton = go.GameObject.AddComponent<RaceContinue>();
         continueButton.myMain = panel;
         continueButton.isDrag = true;
