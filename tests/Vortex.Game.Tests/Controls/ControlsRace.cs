@@ -30,6 +30,8 @@ sealed class ControlsRace : IDisposable
     public VX_DragCarController Car => Race.Car;
     public MeterScript Meter => Race.Meter;
 
+    public HeadlessHost Host => Race.Host;
+
     public void Frame() => Race.Step();
     public void RunFor(double seconds) => Race.RunFor(seconds);
 
