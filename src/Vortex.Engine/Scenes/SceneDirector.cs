@@ -8,6 +8,9 @@ sealed class SceneDirector(Runtime runtime)
     int asyncRequestedFrame;
 
     public string ActiveSceneName { get; private set; } = "";
+
+    public float? PendingProgress => pendingAsync?.Progress;
+
     public void RequestLoad(string name)
     {
         if (!CheckKnown(name)) return;

@@ -24,6 +24,9 @@ public static class SceneManager
     /// <summary>Replaces the current scene over the next frame(s).</summary>
     public static AsyncOperation LoadSceneAsync(string name) { return Runtime.Current.Scenes.RequestLoadAsync(name); }
 
+    /// <summary>How far the pending asynchronous load has come (0..1), for loading screens; null while none is pending.</summary>
+    public static float? LoadProgress => Runtime.Current.Scenes.PendingProgress;
+
     /// <summary>Replaces the current scene immediately; for hosts and tests, not for game code.</summary>
     public static void LoadSceneNow(string name) { Runtime.Current.Scenes.LoadNow(name); }
 }

@@ -29,10 +29,17 @@ public static class DragCityScene
         car.HitNotify = hud.HitNotify;
 
         var race = DragCityRaceSettings.Load();
-        DragCityOpponent.Build(layout, race, road, car, hud);
-        DragRaceScoreHud.Build(hud, race);
+        var opponent = DragCityOpponent.Build(layout, race, road, car, hud);
+        var score = DragRaceScoreHud.Build(hud, race);
+        // The cars wait at the start line; the roll-in from the side street comes with the intro.
+        DragCityTraffic.AddTo(layout, road, car, opponent, rollIn: false);
 
         var (mainCamera, followCamera) = BuildCamera(car.Transform);
+        DragCityRace.Build(new DragCityRace.Parts(layout, road, car, hud, mainCamera, followCamera)
+        {
+            Score = score,
+            OpponentMeter = opponent.myMeter,
+        });
         DragCityControls.Build(hud, car, mainCamera, followCamera, road, layout);
     }
 

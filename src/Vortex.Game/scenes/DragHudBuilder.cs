@@ -21,7 +21,7 @@ public static class DragHudBuilder
 
         var gauge = Panel(canvas, "Tachometer", new Vector2(1, 0), new Vector2(-40, 40), new Vector2(GaugeSize, GaugeSize), new Vector2(1, 0));
         var meter = gauge.AddComponent<MeterScript>();
-        Shape(gauge, "Dial", Sprite.Circle, new Color(0.05f, 0.06f, 0.08f, 0.88f), GaugeSize);
+        Shape(gauge, "Dial", Sprite.Circle, new Color(0.05f, 0.06f, 0.08f, 0.96f), GaugeSize);
         var glow = Shape(gauge, "Top Glow", Sprite.Ring(22f), Color.White.WithAlpha(0.55f), GaugeSize + 26f);
         glow.GameObject.SetActive(false);
         Shape(gauge, "Track", Sprite.Ring(ArcThickness), new Color(0.17f, 0.19f, 0.22f), ArcSize);
@@ -39,8 +39,8 @@ public static class DragHudBuilder
         meter.End_Zone = ZoneMarks(gauge, "End Zone", ShiftZones.Race, zoneColors);
         meter.End_Zone.SetActive(false);
         meter.Needle = Needle(gauge);
-        meter.GearLabel = Text(gauge, "Gear", "N", 84f, new Vector2(0, 18), new Vector2(160, 100), Color.White);
-        var speed = Text(gauge, "Speed", "0 km/h", 26f, new Vector2(0, -58), new Vector2(200, 36), new Color(0.8f, 0.86f, 0.9f));
+        meter.GearLabel = Text(gauge, "Gear", "N", 80f, new Vector2(0, 52), new Vector2(160, 90), Color.White);
+        var speed = Text(gauge, "Speed", "0 km/h", 28f, new Vector2(0, -62), new Vector2(200, 36), new Color(0.8f, 0.86f, 0.9f));
         speed.GameObject.AddComponent<DragSpeedReadout>().Readout = speed;
         meter.HandbrakeGlow = HandbrakeLamp(canvas);
         meter.ShiftUI =

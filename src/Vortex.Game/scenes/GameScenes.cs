@@ -9,5 +9,8 @@ public static class GameScenes
     {
         SceneManager.Register("Showroom", ShowroomScene.Build);
         SceneManager.Register(DragCityScene.Name, DragCityScene.Build);
+        SceneManager.Register(SplashScene.Name, SplashScene.Build);
+        SceneManager.Register(LoadingScene.Name, LoadingScene.Build);
+        SceneManager.Register(MenuScene.Name, MenuScene.Build);
     }
 }

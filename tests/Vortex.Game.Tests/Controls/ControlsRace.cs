@@ -13,7 +13,7 @@ sealed class ControlsRace : IDisposable
     {
         PlayerPrefs.Store = new MemoryPreferenceStore();
         GameState.ResetToLaunchDefaults();
-        Race = new DragCityRace();
+        Race = new DragRaceFixture();
         Input.Install(Fingers);
         Shift = Race.Meter.GearButton!.GetComponent<VX_ShiftGear>()!;
         Nos = FindIncludingHidden<VX_NosButton>();
@@ -21,7 +21,7 @@ sealed class ControlsRace : IDisposable
         Swipe = GameObject.FindObjectOfType<SwipeControls>()!;
     }
 
-    public DragCityRace Race { get; }
+    public DragRaceFixture Race { get; }
     public ScriptedInput Fingers { get; } = new();
     public VX_ShiftGear Shift { get; }
     public VX_NosButton Nos { get; }

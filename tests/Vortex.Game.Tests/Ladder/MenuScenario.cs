@@ -1,0 +1,55 @@
+using Vortex.Engine;
+
+namespace Vortex.Game.Tests.Ladder;
+
+/// <summary>
+/// The real game booted headless into a scene on an in-memory profile, with a scripted pointer that taps
+/// widgets through the UI ray cast. Write the profile through <see cref="Profile"/> before <see cref="Open"/>.
+/// </summary>
+sealed class MenuScenario : IDisposable
+{
+    public MemoryPreferenceStore Profile { get; } = new();
+    public ScriptedInput Pointer { get; } = new();
+    public HeadlessHost Host { get; } = new();
+
+    /// <summary>Boots into <paramref name="scene"/> and runs its first frame; the once-a-run event popup stays shut unless asked for.</summary>
+    public MenuScenario Open(string scene = MenuScene.Name, bool eventPopup = false)
+    {
+        VortexGame.Boot(Host, new BootOptions { Store = Profile, Scene = scene });
+        Input.Install(Pointer);
+        GameManager.ShowEvent = !eventPopup;
+        Frame();
+        return this;
+    }
+
+    public void Frame() => Host.Step(1f / 60f);
+
+    public GameObject Find(string name) => GameObject.Find(name) ?? throw new InvalidOperationException($"no active object named {name}");
+
+    public T Find<T>(string name) where T : class =>
+        Find(name).GetComponent<T>() ?? throw new InvalidOperationException($"{name} has no {typeof(T).Name}");
+
+    /// <summary>Presses and lets go over the middle of a widget, as a finger would.</summary>
+    public void Tap(string name)
+    {
+        var at = Find<RectTransform>(name).ScreenRect.Center;
+        Pointer.PressPointer(at);
+        Frame();
+        Pointer.ReleasePointer();
+        Frame();
+    }
+
+    /// <summary>Scenes that teammates build may not exist yet; a placeholder that only records its loading stands in.</summary>
+    public static void EnsureScene(string name)
+    {
+        if (!SceneManager.IsRegistered(name)) SceneManager.Register(name, () => new GameObject(name + " Placeholder"));
+    }
+
+    public void Dispose()
+    {
+        Input.Install(null);
+        VortexGame.Shutdown();
+        PlayerPrefs.Store = new MemoryPreferenceStore();
+        GameState.ResetToLaunchDefaults();
+    }
+}
