@@ -31,7 +31,7 @@ public static class DragCityControls
         swipe.tapRange = layout.TapRange;
         // The lane zone switches the reader on.
         swipe.Enabled = false;
-        var zone = LaneZone(road, street, layout, swipe, mainCamera);
+        var zone = LaneZone(road, street, layout, swipe);
 
         var keys = canvas.AddComponent<DragKeyBindings>();
         keys.GasPedal = pedal;
@@ -144,7 +144,8 @@ public static class DragCityControls
     }
 
     /// <summary>A trigger across the whole road, <see cref="DragControlsLayout.LaneZone"/> metres past the start line.</summary>
-    static EnableLaneControl LaneZone(Spline road, DragCityLayout street, DragControlsLayout layout, SwipeControls swipe, GameObject mainCamera)
+    /// <summary>The race staging hands the zone its start sequence, the source of the two cars.</summary>
+    static EnableLaneControl LaneZone(Spline road, DragCityLayout street, DragControlsLayout layout, SwipeControls swipe)
     {
         var at = road.Evaluate(road.DistanceToPercent(street.StartArea + layout.LaneZone));
         var o = new GameObject("Lane Zone");
@@ -154,7 +155,6 @@ public static class DragCityControls
         box.Size = new Vector3(2f * street.HalfRoadWidth, 4f, layout.LaneZoneDepth);
         box.Center = new Vector3(0, 2f, 0);
         var zone = o.AddComponent<EnableLaneControl>();
-        zone.Starter = mainCamera.GetComponent<VX_Starter>();
         zone.swipeControls = swipe;
         return zone;
     }

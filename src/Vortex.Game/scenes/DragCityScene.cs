@@ -35,12 +35,17 @@ public static class DragCityScene
         DragCityTraffic.AddTo(layout, road, car, opponent, rollIn: false);
 
         var (mainCamera, followCamera) = BuildCamera(car.Transform);
-        DragCityRace.Build(new DragCityRace.Parts(layout, road, car, hud, mainCamera, followCamera)
+        var controls = DragCityControls.Build(hud, car, mainCamera, followCamera, road, layout);
+        var starter = DragCityRace.Build(new DragCityRace.Parts(layout, road, car, hud, mainCamera, followCamera)
         {
             Score = score,
             OpponentMeter = opponent.myMeter,
+            RaceControls = [controls.PedalPanel],
+            GearButton = controls.GearButton,
+            NosButton = controls.NosButton,
+            FollowCamNos = controls.FollowCamNOS,
         });
-        DragCityControls.Build(hud, car, mainCamera, followCamera, road, layout);
+        controls.LaneZone.Starter = starter;
     }
 
     static void SetTheSky(DragCityLayout layout)
