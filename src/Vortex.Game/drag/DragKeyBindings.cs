@@ -23,6 +23,8 @@ public class DragKeyBindings : Behaviour
     public VX_DragCarController? Player;
     /// <summary>While it is shown, no key reaches the race.</summary>
     public GameObject? PauseMenu;
+    /// <summary>Names the lane keys while the car may change lanes.</summary>
+    public GameObject? LaneHint;
 
     bool gasHeld, handbrakeHeld;
 
@@ -30,6 +32,8 @@ public class DragKeyBindings : Behaviour
 
     protected override void Update()
     {
+        bool lanesOpen = Player is { move: true } && (Player.canChangeLane || Player.ChangingLane);
+        if (LaneHint is not null && LaneHint.ActiveSelf != lanesOpen) LaneHint.SetActive(lanesOpen);
         if (PauseMenu is { ActiveInHierarchy: true }) return;
         Hold(GasPedal, GasInputs, ref gasHeld);
         Hold(Handbrake, HandbrakeInputs, ref handbrakeHeld);

@@ -38,6 +38,7 @@ public static class DragCityControls
         keys.Handbrake = handbrake;
         keys.ShiftButton = shiftButton;
         keys.NosButton = nos.GetComponent<Button>();
+        keys.LaneHint = DragControlsHud.LaneHint(canvas);
 
         return new DragControls(panel, gas, hud.Meter.GearButton!, nos.GameObject, nos, nos.followCameraNOS!, swipe, zone, keys);
     }

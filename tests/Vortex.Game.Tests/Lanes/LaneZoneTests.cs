@@ -22,10 +22,13 @@ public sealed class LaneZoneTests : IDisposable
 
         race.Race.LaunchPerfectly();
         rival.EnableControls();
-        Assert.False(race.Car.canChangeLane || rival.canChangeLane || race.Swipe.Enabled);
+        var laneHint = GameObject.FindObjectOfType<DragKeyBindings>()!.LaneHint!;
+        Assert.False(race.Car.canChangeLane || rival.canChangeLane || race.Swipe.Enabled || laneHint.ActiveSelf);
 
         Assert.True(race.Host.RunUntil(() => race.Car.canChangeLane, 20));
+        race.Frame();
         Assert.True(race.Swipe.Enabled);
+        Assert.True(laneHint.ActiveSelf);
         Assert.InRange(race.Race.Distance, zoneDistance - 8, zoneDistance + 2);
         Assert.True(race.Host.RunUntil(() => rival.canChangeLane, 20));
     }
