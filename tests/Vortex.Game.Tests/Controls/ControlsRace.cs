@@ -13,7 +13,10 @@ sealed class ControlsRace : IDisposable
     {
         PlayerPrefs.Store = new MemoryPreferenceStore();
         GameState.ResetToLaunchDefaults();
+        // No tutorial pages stopping the clock.
+        PlayerPrefs.SetString(ProfileKeys.ShowTut, "Done");
         Race = new DragRaceFixture();
+        Log.Clear();
         Input.Install(Fingers);
         Starter = Camera.Main!.GetComponent<VX_Starter>()!;
         // The intro panel's continue button puts it away; the intro itself is left out.
