@@ -126,6 +126,21 @@ public sealed class KeyBindingTests : IDisposable
     }
 
     [Fact]
+    public void Enter_on_a_tutorial_page_answers_the_page_and_does_not_shift_under_it()
+    {
+        race.LaunchAndShowButtons();
+        race.Starter.CheckTutorial();
+        race.Frame();
+        Press(KeyCode.Return, null);
+        Assert.Equal(1, race.Meter.currentGear);
+        Assert.False(race.Starter.Tutorial[0].ActiveSelf);
+        Release(KeyCode.Return, null);
+
+        Press(KeyCode.Return, null);
+        Assert.Equal(2, race.Meter.currentGear);
+    }
+
+    [Fact]
     public void No_key_reaches_the_race_while_the_pause_menu_is_shown()
     {
         race.LaunchAndShowButtons();
