@@ -21,7 +21,7 @@ public static class DragCityControls
         var canvas = hud.Canvas;
 
         var nosEffect = DragControlsHud.NosOverlay(canvas);
-        var (panel, gas, pedal, handbrake) = PedalPanel(canvas, hud.Meter, clips);
+        var (panel, pedal, handbrake) = PedalPanel(canvas, hud.Meter, clips);
         var shiftButton = ShiftControl(hud.Meter, layout, kickTarget);
         var nos = NosControl(canvas, hud.Meter, layout, clips, nosEffect, followCamera, car.Transform);
         DragControlsHud.DressHandbrakeLamp(hud.Meter.HandbrakeGlow!);
@@ -40,7 +40,7 @@ public static class DragCityControls
         keys.NosButton = nos.GetComponent<Button>();
         keys.LaneHint = DragControlsHud.LaneHint(canvas);
 
-        return new DragControls(panel, gas, hud.Meter.GearButton!, nos.GameObject, nos, nos.followCameraNOS!, swipe, zone, keys);
+        return new DragControls(panel, hud.Meter.GearButton!, nos.GameObject, nos.followCameraNOS!, swipe, zone, keys);
     }
 
     /// <summary>The field-of-view kick on the main camera, and a child target for the shift kicks, each with its clip.</summary>
@@ -54,7 +54,7 @@ public static class DragCityControls
         return target.Transform;
     }
 
-    static (GameObject Panel, GasPedal Gas, Button Pedal, Button Handbrake) PedalPanel(GameObject canvas, MeterScript meter, ClipLibrary clips)
+    static (GameObject Panel, Button Pedal, Button Handbrake) PedalPanel(GameObject canvas, MeterScript meter, ClipLibrary clips)
     {
         var panel = DragControlsHud.PedalPanel(canvas);
         // The start sequence's "NoPress" goes to the panel, so the pedal's control lives on it.
@@ -74,7 +74,7 @@ public static class DragCityControls
         AddAnimation(handbrake.GameObject, clips[HandbrakeHUD.Clip]);
         handbrake.OnPress.AddListener(() => lever.OnPress(true));
         handbrake.OnRelease.AddListener(() => lever.OnPress(false));
-        return (panel, gas, pedal, handbrake);
+        return (panel, pedal, handbrake);
     }
 
     static Animator PedalAnimator(GameObject pedal, ClipLibrary clips)
