@@ -33,7 +33,7 @@ public class DragKeyBindings : Behaviour
 
     protected override void Update()
     {
-        bool lanesOpen = Player is { move: true } && (Player.canChangeLane || Player.ChangingLane);
+        bool lanesOpen = Player is { move: true, canControl: true } && (Player.canChangeLane || Player.ChangingLane);
         if (LaneHint is not null && LaneHint.ActiveSelf != lanesOpen) LaneHint.SetActive(lanesOpen);
         if (PauseMenu is { ActiveInHierarchy: true }) return;
         Hold(GasPedal, GasInputs, ref gasHeld);

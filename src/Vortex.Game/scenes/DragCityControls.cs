@@ -12,6 +12,7 @@ public static class DragCityControls
 {
     public const string ClipFile = "animations/controls.json";
     const string KickClip = "CamKick";
+    const float NitroWidening = 14f, NitroCloser = 1.3f;
 
     public static DragControls Build(DragHud hud, VX_DragCarController car, GameObject mainCamera, VirtualCamera followCamera, Spline road, DragCityLayout street)
     {
@@ -126,19 +127,22 @@ public static class DragCityControls
         return nos;
     }
 
-    /// <summary>Lower, closer, wider and lazier than the race view, so the car seems to pull away from it.</summary>
+    /// <summary>
+    /// Closer, wider and lazier than the race view, so the car seems to pull away from it. The start
+    /// sequence gives both race cameras the shoulder height that suits the player's car.
+    /// </summary>
     static VirtualCamera NitroCamera(VirtualCamera followCamera, Transform player)
     {
+        var race = followCamera.GetComponent<ThirdPersonFollow>()!;
         var o = new GameObject("FollowCamNOS");
         var view = o.AddComponent<VirtualCamera>();
         view.Follow = player;
         view.LookAt = player;
         view.Priority = followCamera.Priority;
-        view.FieldOfView = followCamera.FieldOfView + 14f;
+        view.FieldOfView = followCamera.FieldOfView + NitroWidening;
         var body = o.AddComponent<ThirdPersonFollow>();
-        var race = followCamera.GetComponent<ThirdPersonFollow>();
-        body.ShoulderOffset = race?.ShoulderOffset ?? new Vector3(0, 1.5f, 0);
-        body.CameraDistance = (race?.CameraDistance ?? 6.5f) - 1.3f;
+        body.ShoulderOffset = race.ShoulderOffset;
+        body.CameraDistance = race.CameraDistance - NitroCloser;
         body.Damping = new Vector3(0.12f, 0.2f, 0.35f);
         o.SetActive(false);
         return view;

@@ -31,6 +31,11 @@ public sealed class LaneZoneTests : IDisposable
         Assert.True(laneHint.ActiveSelf);
         Assert.InRange(race.Race.Distance, zoneDistance - 8, zoneDistance + 2);
         Assert.True(race.Host.RunUntil(() => rival.canChangeLane, 20));
+
+        // The finish takes the car's controls away; the hint goes with them.
+        race.Car.canControl = false;
+        race.Frame();
+        Assert.False(laneHint.ActiveSelf);
     }
 
     [Fact]
