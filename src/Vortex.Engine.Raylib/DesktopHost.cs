@@ -18,7 +18,7 @@ public sealed class DesktopHost : IHost, IDisposable
     readonly ScreenMessage message = new();
     readonly FrameStatistics? statistics;
     readonly Action drawFrame;
-    bool screenshotTaken, pictureRequested;
+    bool screenshotTaken, pictureRequested, multisampled;
     long drawTicks, presentTicks;
     int targetFrameRate = int.MinValue;
 
@@ -50,18 +50,30 @@ public sealed class DesktopHost : IHost, IDisposable
     {
         var flags = ConfigFlags.ResizableWindow;
         if (!options.Bench) flags |= ConfigFlags.VSyncHint;
-        // Multisampling can only be asked for as the window opens, so it follows the quality level in force now.
-        if (QualitySettings.AntiAliasing > 0) flags |= ConfigFlags.Msaa4xHint;
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib_cs.Raylib.SetConfigFlags(flags);
-        Raylib_cs.Raylib.InitWindow(options.Width, options.Height, options.Title);
-        if (!Raylib_cs.Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?)");
+        Open(flags);
+        // Multisampling can only be asked for as a window opens, so it follows the quality level in force
+        // now. A software rasteriser (llvmpipe) would pay for every sample on the CPU, doubling the frame time,
+        // so the window is reopened with it only on a graphics card.
+        if (QualitySettings.AntiAliasing > 0 && !NativeGl.IsSoftwareRenderer())
+        {
+            Raylib_cs.Raylib.CloseWindow();
+            Open(flags | ConfigFlags.Msaa4xHint);
+            multisampled = true;
+        }
         Raylib_cs.Raylib.SetWindowMinSize(320, 200);
         // Escape belongs to the game (pause), not to closing the window.
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Screen.FullScreen = options.Fullscreen;
         ApplyFullScreen();
         Screen.SetSize(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+    }
+
+    void Open(ConfigFlags flags)
+    {
+        Raylib_cs.Raylib.SetConfigFlags(flags);
+        Raylib_cs.Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib_cs.Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?)");
     }
 
     public void Run(double? seconds)
@@ -90,7 +102,11 @@ public sealed class DesktopHost : IHost, IDisposable
             Console.Error.WriteLine($"vortex: the run ended at {Time.UnscaledTimeAsDouble:0.00} s, before the screenshot time {options.ScreenshotAt:0.00} s; no screenshot written");
             ExitCode = 1;
         }
-        if (statistics is not null) Console.WriteLine(statistics.Report());
+        if (statistics is not null)
+        {
+            Console.WriteLine($"bench: {Screen.Width}x{Screen.Height}, quality {QualitySettings.Level} ({QualitySettings.LevelName}), GL renderer {NativeGl.RendererName()}, multisampling {(multisampled ? "4x" : "off")}");
+            Console.WriteLine(statistics.Report());
+        }
     }
 
     // The 3D pass leaves its own matrices and depth test behind; overlays draw in window pixels, Y down.

@@ -15,10 +15,12 @@ public static class VortexGame
         OpenProfile(options);
         GameState.ResetToLaunchDefaults();
         GameScenes.RegisterAll();
-        var scene = options.Scene ?? FirstScene;
+        var autoplay = options.Autoplay is { } name ? Autoplay.Named(name) : null;
+        var scene = options.Scene ?? autoplay?.Scene ?? FirstScene;
         if (!SceneManager.IsRegistered(scene))
             throw new ArgumentException($"No scene named '{scene}'. Scenes: {string.Join(", ", SceneManager.SceneNames.Order())}");
         SceneManager.LoadSceneNow(scene);
+        autoplay?.Start();
     }
 
     /// <summary>Closes the profile file this run opened.</summary>

@@ -24,13 +24,15 @@ public sealed class ShowroomWindowTests(XvfbDisplay display) : IClassFixture<Xvf
         Assert.True(top > 20 && bottom > 20, $"top half has {top} colours, bottom half {bottom}: one of them is uniform");
     }
 
-    [XvfbFact]
-    public void A_run_that_quits_before_its_screenshot_time_says_so_and_fails()
+    [XvfbTheory]
+    [InlineData("never.png", "5", "before the screenshot time")]
+    [InlineData("/proc/vortex/out.png", "0.5", "screenshot failed")]
+    public void A_screenshot_that_cannot_be_written_fails_the_run_and_says_why(string file, string at, string complaint)
     {
-        var shot = Path.Combine(folder, "never.png");
-        var run = GameRun.Start(display, Arguments("--screenshot", shot, "--screenshot-at", "5", "--exit-after", "0.5"));
-        Assert.Equal(1, run.ExitCode);
-        Assert.Contains("before the screenshot time", run.Errors);
+        var shot = Path.IsPathRooted(file) ? file : Path.Combine(folder, file);
+        var run = GameRun.Start(display, Arguments("--screenshot", shot, "--screenshot-at", at, "--exit-after", "1"));
+        Assert.True(run.ExitCode == 1, run.ToString());
+        Assert.Contains(complaint, run.Errors);
         Assert.False(File.Exists(shot));
     }
 }

@@ -15,7 +15,7 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
     readonly LitProgram lit = new();
     readonly SkyPainter sky = new();
     readonly EffectRenderer effects = new();
-    readonly LampPicker lampPicker = new();
+    readonly LampPicker lampPicker = new(ShaderSources.MaxLamps);
     readonly List<Camera> cameras = new(8);
     // One draw list per nesting level: a mirror may render its own camera while another is being prepared.
     readonly List<List<MeshRenderer>> visibleByLevel = [new(1024)];
@@ -43,8 +43,13 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
         for (int i = 0; i < all.Count; i++)
             if (all[i].IsActiveAndEnabled) cameras.Add(all[i]);
         SortCameras();
+        // The window's flat 2D set-up, for the overlays drawn after the cameras.
+        var flatProjection = Rlgl.GetMatrixProjection();
+        var flatView = Rlgl.GetMatrixModelview();
         Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
         for (int i = 0; i < cameras.Count; i++) Render(cameras[i]);
+        Rlgl.SetMatrixProjection(flatProjection);
+        Rlgl.SetMatrixModelView(flatView);
         resources.SweepIfDue();
     }
 
@@ -76,6 +81,8 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
         var world = Runtime.Current.FindSystem<RenderWorld>();
         if (level == visibleByLevel.Count) visibleByLevel.Add(new List<MeshRenderer>(256));
         var visible = visibleByLevel[level];
+        var outer = Camera.Current;
+        Camera.Current = camera;
         level++;
         try
         {
@@ -85,10 +92,9 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
             Matrix4x4.Invert(view, out var eyeToWorld);
             var eye = eyeToWorld.Translation;
             Collect(camera, world, Frustum.From(viewProjection), visible);
-            // Mirrors render their own views now, before this camera binds its target.
+            // Mirrors render their own views now, before this camera binds its target; each puts Current back when done.
             for (int i = 0; i < visible.Count; i++) visible[i].RaiseWillRender(camera);
 
-            Camera.Current = camera;
             var target = camera.TargetTexture;
             if (target is not null) Raylib_cs.Raylib.BeginTextureMode(resources.GetTarget(target));
             Clear(camera);
@@ -106,14 +112,16 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
             DrawSurfaces(visible, eye, camera.ClearFlags == CameraClearFlags.Skybox, viewProjection);
             effects.Draw(camera, view, eye);
             Rlgl.DrawRenderBatchActive();
+            // Back to raylib's own state, which its 2D drawing expects.
             Rlgl.SetCullFace(CullBack);
+            Rlgl.DisableDepthTest();
             if (target is not null) Raylib_cs.Raylib.EndTextureMode();
         }
         finally
         {
             visible.Clear();
             level--;
-            Camera.Current = null;
+            Camera.Current = outer;
         }
     }
 
@@ -165,25 +173,28 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
             }
             if (solidCount == solid.Length) Array.Resize(ref solid, solidCount * 2);
             var nearest = Vector3.Clamp(eye, bounds.Min, bounds.Max);
-            solid[solidCount++] = new DistanceItem(Vector3.DistanceSquared(nearest, eye), i);
+            // Surfaces showing a camera's picture go first: sampling it makes GL finish that picture, and
+            // waiting for it before this camera has queued anything costs least.
+            float key = r.Material.Texture is RenderTexture ? -1f : Vector3.DistanceSquared(nearest, eye);
+            solid[solidCount++] = new DistanceItem(key, i);
         }
         solid.AsSpan(0, solidCount).Sort(DistanceItem.NearestFirst);
-        for (int k = 0; k < solidCount; k++) Draw(visible[solid[k].Index]);
+        for (int k = 0; k < solidCount; k++) Draw(visible[solid[k].Index], eye);
         if (withSky) sky.Draw(viewProjection, eye);
         if (blendedCount == 0) return;
         blended.AsSpan(0, blendedCount).Sort(DistanceItem.FarthestFirst);
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.DisableDepthMask();
-        for (int k = 0; k < blendedCount; k++) Draw(visible[blended[k].Index]);
+        for (int k = 0; k < blendedCount; k++) Draw(visible[blended[k].Index], eye);
         Rlgl.EnableDepthMask();
     }
 
-    void Draw(MeshRenderer renderer)
+    void Draw(MeshRenderer renderer, Vector3 eye)
     {
         var surface = renderer.Material!;
         if (!resources.TryGetMesh(renderer.Mesh!, out var mesh)) return;
         var bounds = renderer.WorldBounds;
-        UseLamps(lampPicker.Pick(bounds.Center, bounds.Extents.Length(), QualitySettings.PixelLightCount));
+        UseLamps(lampPicker.Pick(bounds.Center, bounds.Extents.Length(), eye, QualitySettings.PixelLightCount));
 
         material.Maps[0].Texture = surface.Texture is { } texture ? resources.GetTexture(texture) : White();
         float reflection = 0f;

@@ -58,12 +58,6 @@ internal static class ShaderSources
         uniform vec3 skyGround;
         out vec4 finalColor;
 
-        // What a glossy surface mirrors in a direction: the same gradient the sky is painted with.
-        vec3 skyAlong(vec3 d)
-        {
-            return d.y >= 0.0 ? mix(skyHorizon, skyTop, sqrt(d.y)) : mix(skyHorizon, skyGround, sqrt(min(-d.y * 4.0, 1.0)));
-        }
-
         void main()
         {
             vec4 albedo = baseColor * tint * texture(texture0, texCoord);
@@ -73,31 +67,32 @@ internal static class ShaderSources
             if (unlit < 0.5)
             {
                 vec3 n = normalize(worldNormal);
-                vec3 v = toCamera / max(distance, 1e-4);
-                float shininess = mix(6.0, 160.0, glossiness);
-                float specularScale = glossiness * glossiness * 1.5;
                 vec3 l = -sunDirection;
-                float diffuse = max(dot(n, l), 0.0);
+                float nl = dot(n, l);
                 // Half-Lambert wrap keeps the shaded side from going flat black.
-                float wrap = diffuse * 0.8 + 0.2 * (dot(n, l) * 0.5 + 0.5);
-                vec3 h = normalize(l + v);
-                vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + sunColor * wrap;
-                vec3 specular = sunColor * pow(max(dot(n, h), 0.0), shininess) * specularScale * step(0.0, dot(n, l));
+                vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + sunColor * (max(nl, 0.0) * 0.8 + 0.1 + 0.1 * nl);
                 for (int i = 0; i < lampCount; i++)
                 {
                     vec3 d = lampPosition[i] - worldPosition;
-                    float dist = length(d);
-                    vec3 ld = d / max(dist, 1e-4);
-                    float fade = clamp(1.0 - dist / lampRange[i], 0.0, 1.0);
-                    fade *= fade;
-                    float nl = max(dot(n, ld), 0.0);
-                    light += lampColor[i] * nl * fade;
-                    specular += lampColor[i] * pow(max(dot(n, normalize(ld + v)), 0.0), shininess) * specularScale * fade * step(0.0, nl);
+                    float fade = max(1.0 - length(d) / lampRange[i], 0.0);
+                    light += lampColor[i] * (fade * fade * max(dot(n, normalize(d)), 0.0));
                 }
-                float facing = 1.0 - max(dot(n, v), 0.0);
-                float fresnel = 0.04 + 0.96 * facing * facing * facing * facing * facing;
-                vec3 mirrored = skyAlong(reflect(-v, n)) * fresnel * glossiness * glossiness;
-                color = albedo.rgb * light + specular + mirrored;
+                color *= light;
+                // Only glossy surfaces pay for highlights and for mirroring the sky gradient.
+                if (glossiness > 0.05)
+                {
+                    vec3 v = toCamera / max(distance, 1e-4);
+                    vec3 h = normalize(l + v);
+                    float shininess = mix(6.0, 160.0, glossiness);
+                    float spec = exp2(shininess * (max(dot(n, h), 1e-4) - 1.0) * 1.4427);
+                    vec3 r = reflect(-v, n);
+                    vec3 mirrored = r.y >= 0.0 ? mix(skyHorizon, skyTop, r.y) : mix(skyHorizon, skyGround, min(-r.y * 4.0, 1.0));
+                    float facing = 1.0 - max(dot(n, v), 0.0);
+                    float facing2 = facing * facing;
+                    float fresnel = 0.04 + 0.96 * facing2 * facing2 * facing;
+                    float g2 = glossiness * glossiness;
+                    color += sunColor * (spec * g2 * 1.5 * step(0.0, nl)) + mirrored * (fresnel * g2);
+                }
             }
             if (reflectionStrength > 0.0)
                 color = mix(color, texture(reflectionTexture, gl_FragCoord.xy / viewportSize).rgb, reflectionStrength);

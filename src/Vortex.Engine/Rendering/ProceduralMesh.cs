@@ -150,6 +150,32 @@ public static class ProceduralMesh
     }
 
     /// <summary>
+    /// A flat patch facing up whose vertex alpha is 1 over <paramref name="core"/> (width along X, length
+    /// along Z) and falls to 0 over <paramref name="fade"/> beyond it: with a dark transparent material,
+    /// the soft shadow under a car.
+    /// </summary>
+    public static Mesh SoftPatch(Vector2 core, float fade)
+    {
+        Vector2 inner = core / 2, outer = inner + new Vector2(fade);
+        static IEnumerable<Vector3> Corners(Vector2 half) => [new(-half.X, 0, -half.Y), new(half.X, 0, -half.Y), new(half.X, 0, half.Y), new(-half.X, 0, half.Y)];
+        var vertices = Corners(inner).Concat(Corners(outer)).ToArray();
+        var triangles = new List<int> { 0, 3, 2, 0, 2, 1 };
+        for (int i = 0; i < 4; i++)
+        {
+            int j = (i + 1) % 4;
+            triangles.AddRange([i, 4 + j, 4 + i, i, j, 4 + j]);
+        }
+        return new Mesh("Soft Patch")
+        {
+            Vertices = vertices,
+            Normals = Enumerable.Repeat(Vector3.UnitY, 8).ToArray(),
+            Uv = vertices.Select(v => new Vector2(v.X / (2 * outer.X) + 0.5f, v.Z / (2 * outer.Y) + 0.5f)).ToArray(),
+            Colors = [.. Enumerable.Repeat(Color.White, 4), .. Enumerable.Repeat(Color.White.WithAlpha(0f), 4)],
+            Triangles = triangles.ToArray(),
+        };
+    }
+
+    /// <summary>
     /// One mesh made of many, each placed by its matrix (row-vector, as Transform.LocalToWorld): fewer
     /// draws for static scenery such as lane dashes or rows of posts. Scales should be uniform for the normals to stay true.
     /// </summary>

@@ -3,7 +3,8 @@ namespace Vortex.Engine;
 /// <summary>
 /// Graphics quality levels 0 (Very Low) to 4 (Ultra): how far cameras draw, how many lamps light a
 /// surface, how dense particle effects are and how much edge smoothing the window asks for.
-/// Edge smoothing (multisampling) is fixed when the window opens, so a change of level applies it on the next start.
+/// Edge smoothing (multisampling) is fixed when the window opens, so a change of level applies it on the
+/// next start; the desktop host leaves it off on software GL, where it would double the frame time.
 /// </summary>
 public static class QualitySettings
 {

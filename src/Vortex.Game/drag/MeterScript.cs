@@ -41,8 +41,7 @@ public class MeterScript : Behaviour
     public Image? Top_Glow;
     public GameObject? HandbrakeGlow;
     public Label? Timer;
-    /// <summary>The race score's object; it receives the shift points as the message "AddScore".</summary>
-    public GameObject? scoreManager;
+    public ScoreManager? scoreManager;
     public int MaxGears;
 
     float Fill => GasFill.FillAmount;
@@ -191,7 +190,7 @@ public class MeterScript : Behaviour
         }
     }
 
-    void AddScore(int points) => scoreManager?.SendMessage("AddScore", points);
+    void AddScore(int points) => scoreManager?.AddScore(points);
 
     void HideBanners()
     {

@@ -20,9 +20,12 @@ public class VX_FinishLine : Behaviour
     public GameObject[] UIElements = [];
     public GameObject? EndCam;
     public VX_DragCarController? Player;
+    public VX_DragAIController? Enemy;
     public MeterScript? Meter;
+    public EnemyMeterScript? EnemyMeter;
     public bool once;
     public string CurrentTime = "";
+    public ScoreManager? scoreManager;
     /// <summary>The traffic's followers, stopped once the race is over.</summary>
     public SplineFollower[] TrafficCars = [];
     public GameObject? fullScreenAd;
@@ -35,6 +38,7 @@ public class VX_FinishLine : Behaviour
     protected override void Start()
     {
         Player = GameObject.FindWithTag("Player")?.GetComponent<VX_DragCarController>();
+        Enemy = GameObject.FindWithTag("Enemy")?.GetComponent<VX_DragAIController>();
         fullScreenAd = GameObject.Find("Interstitial Ad");
         isDelivery = GameManager.CarDelivery;
         rewardTimer ??= GameObject.Find("RewardSystem");
@@ -50,6 +54,13 @@ public class VX_FinishLine : Behaviour
     public void FinishEnemy()
     {
         if (!PlayerWin) EnemyWin = true;
+        if (Enemy is not null) Enemy.canControl = false;
+        if (EnemyMeter is not null)
+        {
+            EnemyMeter.isAccel = false;
+            EnemyMeter.RaceEnded = true;
+        }
+        Enemy?.StopCar();
     }
 
     /// <summary>The player arrived: decide, stop car and clock, and store the result for the results screen.</summary>
@@ -75,13 +86,14 @@ public class VX_FinishLine : Behaviour
 
         PlayerPrefs.SetString(ProfileKeys.WinStatus, PlayerWin ? "Win" : "Failed");
         PlayerPrefs.SetString(ProfileKeys.CurrentTime, CurrentTime);
+        PlayerPrefs.SetInt(ProfileKeys.CurrentPoints, scoreManager?.DragScore ?? 0);
     }
 
     void StopClock()
     {
-        if (Meter?.Timer is not { } clock) return;
-        clock.GameObject.SendMessage("StopTimer");
-        CurrentTime = clock.Text;
+        if (Meter?.Timer?.GetComponent<RaceTimer>() is not { } clock) return;
+        clock.StopTimer();
+        CurrentTime = clock.myTimerLabel?.Text ?? "";
     }
 
     /// <summary>Clears the race off the screen, counts the finished drag race and shows the finish menu.</summary>

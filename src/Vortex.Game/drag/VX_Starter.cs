@@ -32,9 +32,11 @@ public class VX_Starter : Behaviour
     public float[] CineCamTime = [];
     public AudioSource? EngineAudio;
     public AudioSource? EnemyEngineAudio;
+    public RaceTimer? UITimer;
     public GameObject[] Tutorial = [];
     public bool F_pass, S_pass, T_pass;
     public GameObject? ReflectionCam;
+    public TrafficManager? trafficManager;
     /// <summary>Shoulder offset of the race cameras per car index.</summary>
     public Vector3[] FollowCamY = [];
     public VirtualCamera? FollowCam;
@@ -73,6 +75,7 @@ public class VX_Starter : Behaviour
     {
         if (Scenario == 0)
         {
+            RollIn(true);
             yield return new WaitForSeconds(CineCamTime[0]);
             Cut(0, 1);
             yield return new WaitForSeconds(CineCamTime[1]);
@@ -81,6 +84,7 @@ public class VX_Starter : Behaviour
             Cut(2, 3);
             yield return new WaitForSeconds(CineCamTime[3]);
             BlendToStartLine(3);
+            HandOverToRaceRoad();
         }
         else if (Scenario == 1)
         {
@@ -110,6 +114,29 @@ public class VX_Starter : Behaviour
         CineCams[from].GameObject.SetActive(false);
         if (Camera.Main?.GetComponent<CameraBrain>() is { } brain) brain.DefaultBlend = StartLineBlend;
         CineCams[4].GameObject.SetActive(true);
+    }
+
+    void RollIn(bool rolling)
+    {
+        foreach (var racer in Racers())
+        {
+            racer.move = rolling;
+            if (rolling) racer.AnimateWheels();
+            else racer.StopWheels();
+        }
+    }
+
+    /// <summary>Both cars stand at the start line: their race followers take over from the entry paths.</summary>
+    void HandOverToRaceRoad()
+    {
+        foreach (var racer in Racers()) racer.SetNewFollower();
+        RollIn(false);
+    }
+
+    IEnumerable<CarSplineController> Racers()
+    {
+        if (Player?.GetComponent<CarSplineController>() is { } player) yield return player;
+        if (Enemy?.GetComponent<CarSplineController>() is { } enemy) yield return enemy;
     }
 
     /// <summary>The countdown and the launch, started by the gas pedal's first press.</summary>
@@ -145,9 +172,12 @@ public class VX_Starter : Behaviour
     public void AutoLaunchCar()
     {
         Log.Info("AutoLaunched");
+        UITimer?.StartNow();
         StartCoroutine(EnableButtons());
         GetComponent<Animation>()?.Stop();
         ReleasePlayer();
+        ReleaseOpponent();
+        trafficManager?.AddTraffic();
         if (UIContents.Length > 0)
         {
             UIContents[0].SendMessage("NoPress");
@@ -165,6 +195,17 @@ public class VX_Starter : Behaviour
         car.currentgear = 1;
         car.TireScreech?.Play();
         car.canControl = true;
+    }
+
+    // The same adjustments the opponent makes in its own launch, done here so both cars leave in this frame.
+    void ReleaseOpponent()
+    {
+        if (Enemy?.GetComponent<VX_DragAIController>() is not { } opponent) return;
+        opponent.isBurnout = false;
+        opponent.MeterUp += opponent.isWin ? -3 : 8;
+        opponent.ChangeGear();
+        opponent.myMeter?.StarterLaunched();
+        opponent.move = true;
     }
 
     /// <summary>Shows the race view once the launch has been seen from the start line.</summary>

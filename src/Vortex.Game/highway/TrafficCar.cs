@@ -135,26 +135,29 @@ public class TrafficCar : Behaviour
     protected override void OnCollisionEnter(Collision collision)
     {
         var other = collision.GameObject;
-        if (!RacerLayers.IsRacer(other.Layer) || Gothit) return;
+        if (!RoadLayers.IsRacer(other.Layer) || Gothit) return;
         Gothit = true;
         if (splineFollower is not null) splineFollower.Enabled = false;
         StartCoroutine(resetTrafficCar());
         if (!isDrag) return;
-        if (other.Tag is "Player" or "PlayerCar")
+        if (IsTagged(collision, "Player") || IsTagged(collision, "PlayerCar"))
         {
             other.GetComponentInParent<VX_DragCarController>()?.TrafficHit();
             Log.Info("PlayerHit");
             rigid?.AddForce(PlayerHitPush, ForceMode.Acceleration);
             PlayCrash();
         }
-        if (other.Tag == "Enemy")
+        if (IsTagged(collision, "Enemy"))
         {
-            // The tag marks the AI car's own object, which carries its controller.
-            other.SendMessage("TrafficHit");
+            other.GetComponentInParent<VX_DragAIController>()?.TrafficHit();
             PlayCrash();
             rigid?.AddForce(EnemyHitPush, ForceMode.Impulse);
         }
     }
+
+    /// <summary>A racer's tag sits on its root, which carries the body, or on the collider itself.</summary>
+    static bool IsTagged(Collision collision, string tag) =>
+        collision.GameObject.Tag == tag || collision.Rigidbody?.GameObject.Tag == tag;
 
     /// <summary>The draw stops short of the last clip, so with several clips the last one never plays.</summary>
     void PlayCrash()

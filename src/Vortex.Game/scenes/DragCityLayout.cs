@@ -8,6 +8,8 @@ public sealed record DragCityLayout
     public float StartArea { get; init; }
     public float Strip { get; init; }
     public float BrakingZone { get; init; }
+    /// <summary>The opening of the side street on the left of the road: z from, to. Nothing is built across it.</summary>
+    public float[] SideStreet { get; init; } = [];
 
     /// <summary>Lateral offset of each lane on a car's spline follower.</summary>
     public float[] Lanes { get; init; } = [];
@@ -55,6 +57,9 @@ public sealed record DragCityLayout
     public float HalfRoadWidth => Lanes.Max(Math.Abs) + Shoulder;
 
     public float RoadLength => StartArea + Strip + BrakingZone;
+
+    /// <summary>Whether something on the left of the road from <paramref name="from"/> to <paramref name="to"/> would stand in the side street.</summary>
+    public bool InSideStreet(float from, float to) => SideStreet.Length == 2 && from < SideStreet[1] && to > SideStreet[0];
 
     public static DragCityLayout Load() => ContentFiles.Load<DragCityLayout>(File);
 }

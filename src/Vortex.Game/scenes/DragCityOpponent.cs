@@ -28,7 +28,7 @@ public static class DragCityOpponent
         model.Paint.Color = Color.FromHex(spec.Paints[1 % spec.Paints.Length]);
         var root = model.Root;
         root.Tag = "Enemy";
-        root.Layer = RacerLayers.Enemy;
+        root.Layer = RoadLayers.Enemy;
         AddBody(root, spec.Shape);
 
         var follower = root.AddComponent<SplineFollower>();
@@ -62,7 +62,7 @@ public static class DragCityOpponent
         ai.inFront = LookOut(root, spec.Shape);
         ai.FrontRange = settings.FrontRange;
         // Everything but the rival's own body: only a car tagged as traffic, police or the player moves it.
-        ai.TrafficLayer = ~(1 << RacerLayers.Enemy | 1 << Physics.IgnoreRaycastLayer);
+        ai.TrafficLayer = ~(1 << RoadLayers.Enemy | 1 << Physics.IgnoreRaycastLayer);
         ai.EngineAudio = EngineSound(root);
         return ai;
     }
@@ -78,7 +78,7 @@ public static class DragCityOpponent
         var solid = root.AddComponent<BoxCollider>();
         solid.Size = size;
         solid.Center = center;
-        var marker = new GameObject("Enemy Body", root.Transform) { Tag = "EnemyCar", Layer = RacerLayers.Enemy };
+        var marker = new GameObject("Enemy Body", root.Transform) { Tag = "EnemyCar", Layer = RoadLayers.Enemy };
         var trigger = marker.AddComponent<BoxCollider>();
         trigger.Size = size;
         trigger.Center = center;

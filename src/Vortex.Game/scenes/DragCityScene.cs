@@ -29,10 +29,18 @@ public static class DragCityScene
         car.HitNotify = hud.HitNotify;
 
         var race = DragCityRaceSettings.Load();
-        DragCityOpponent.Build(layout, race, road, car, hud);
-        DragRaceScoreHud.Build(hud, race);
+        var opponent = DragCityOpponent.Build(layout, race, road, car, hud);
+        var score = DragRaceScoreHud.Build(hud, race);
+        // The cars wait at the start line; the roll-in from the side street comes with the intro.
+        DragCityTraffic.AddTo(layout, road, car, opponent, rollIn: false);
 
-        BuildCamera(car.Transform);
+        var (mainCamera, followCamera) = BuildCamera(car.Transform);
+        DragCityRace.Build(new DragCityRace.Parts(layout, road, car, hud, mainCamera, followCamera)
+        {
+            Score = score,
+            OpponentMeter = opponent.myMeter,
+        });
+        DragCityControls.Build(hud, car, mainCamera, followCamera, road, layout);
     }
 
     static void SetTheSky(DragCityLayout layout)
@@ -52,7 +60,7 @@ public static class DragCityScene
         sun.Transform.Rotation = Quaternion.Euler(layout.SunEuler[0], layout.SunEuler[1], layout.SunEuler[2]);
     }
 
-    static void BuildCamera(Transform player)
+    static (GameObject Main, VirtualCamera Follow) BuildCamera(Transform player)
     {
         var main = new GameObject("Main Camera") { Tag = "MainCamera" };
         var camera = main.AddComponent<Camera>();
@@ -70,5 +78,6 @@ public static class DragCityScene
         body.ShoulderOffset = new Vector3(0, 1.7f, 0);
         body.CameraDistance = 6.5f;
         body.Damping = new Vector3(0.1f, 0.2f, 0.05f);
+        return (main, view);
     }
 }

@@ -91,15 +91,19 @@ public static class DragCityStreet
         int n = 0;
         for (float z = from; z + KerbBlock <= to; z += KerbBlock, n++)
             foreach (float side in new[] { -1f, 1f })
-                rows[n % 2].Add((block, MeshMerge.At(new Vector3(side * (half + layout.KerbWidth / 2), height / 2, z + KerbBlock / 2))));
+                if (side > 0 || !layout.InSideStreet(z, z + KerbBlock))
+                    rows[n % 2].Add((block, MeshMerge.At(new Vector3(side * (half + layout.KerbWidth / 2), height / 2, z + KerbBlock / 2))));
         for (int c = 0; c < rows.Length; c++)
             Solid(street, $"Kerb {c}", MeshMerge.Combine($"Kerb {c}", [.. rows[c]]), Matte($"Kerb {c}", layout.KerbColors[c], 0.2f), Vector3.Zero);
 
         float length = to - from, x = half + layout.KerbWidth + layout.SidewalkWidth / 2;
         var slab = ProceduralMesh.Box(new Vector3(layout.SidewalkWidth, height * 0.8f, length));
-        var pavement = MeshMerge.Combine("Pavement",
-            (slab, MeshMerge.At(new Vector3(-x, height * 0.4f, (from + to) / 2))),
-            (slab, MeshMerge.At(new Vector3(x, height * 0.4f, (from + to) / 2))));
+        var slabs = new List<(Mesh, Matrix4x4)> { (slab, MeshMerge.At(new Vector3(x, height * 0.4f, (from + to) / 2))) };
+        // The left pavement stops either side of the side street.
+        float[] breaks = layout.SideStreet.Length == 2 ? [from, layout.SideStreet[0], layout.SideStreet[1], to] : [from, to];
+        for (int b = 0; b + 1 < breaks.Length; b += 2)
+            slabs.Add((ProceduralMesh.Box(new Vector3(layout.SidewalkWidth, height * 0.8f, breaks[b + 1] - breaks[b])), MeshMerge.At(new Vector3(-x, height * 0.4f, (breaks[b] + breaks[b + 1]) / 2))));
+        var pavement = MeshMerge.Combine("Pavement", [.. slabs]);
         Solid(street, "Pavement", pavement, Matte("Pavement", layout.SidewalkColor, 0.15f), Vector3.Zero);
     }
 
@@ -117,6 +121,7 @@ public static class DragCityStreet
         for (float z = from + 8f; z < to; z += layout.StreetLightSpacing, i++)
         {
             float side = i % 2 == 0 ? 1f : -1f;
+            if (side < 0 && layout.InSideStreet(z - 1f, z + 1f)) continue;
             metal.Add((pole, MeshMerge.At(new Vector3(side * x, height / 2, z))));
             metal.Add((arm, MeshMerge.At(new Vector3(side * (x - 1.05f), height - 0.1f, z))));
             lamps.Add((head, MeshMerge.At(new Vector3(side * (x - 2f), height - 0.22f, z))));
@@ -150,6 +155,11 @@ public static class DragCityStreet
             {
                 float frontage = Between(layout.BuildingFrontage), depth = Between(layout.BuildingDepth), height = Between(layout.BuildingHeight);
                 float centre = z + frontage / 2;
+                if (side < 0 && layout.InSideStreet(z, z + frontage))
+                {
+                    z += frontage;
+                    continue;
+                }
                 byColor[random.Next(byColor.Length)].Add((ProceduralMesh.Box(new Vector3(depth, height, frontage - 0.6f)), MeshMerge.At(new Vector3(side * (setback + depth / 2), height / 2, centre))));
                 var band = ProceduralMesh.Box(new Vector3(0.1f, 1.3f, frontage - 2.2f));
                 for (float y = FloorHeight; y + 1.5f < height; y += FloorHeight)

@@ -21,7 +21,7 @@ public static class DragHudBuilder
 
         var gauge = Panel(canvas, "Tachometer", new Vector2(1, 0), new Vector2(-40, 40), new Vector2(GaugeSize, GaugeSize), new Vector2(1, 0));
         var meter = gauge.AddComponent<MeterScript>();
-        Shape(gauge, "Dial", Sprite.Circle, new Color(0.05f, 0.06f, 0.08f, 0.88f), GaugeSize);
+        Shape(gauge, "Dial", Sprite.Circle, new Color(0.05f, 0.06f, 0.08f, 0.96f), GaugeSize);
         var glow = Shape(gauge, "Top Glow", Sprite.Ring(22f), Color.White.WithAlpha(0.55f), GaugeSize + 26f);
         glow.GameObject.SetActive(false);
         Shape(gauge, "Track", Sprite.Ring(ArcThickness), new Color(0.17f, 0.19f, 0.22f), ArcSize);
@@ -39,8 +39,8 @@ public static class DragHudBuilder
         meter.End_Zone = ZoneMarks(gauge, "End Zone", ShiftZones.Race, zoneColors);
         meter.End_Zone.SetActive(false);
         meter.Needle = Needle(gauge);
-        meter.GearLabel = Text(gauge, "Gear", "N", 84f, new Vector2(0, 18), new Vector2(160, 100), Color.White);
-        var speed = Text(gauge, "Speed", "0 km/h", 26f, new Vector2(0, -58), new Vector2(200, 36), new Color(0.8f, 0.86f, 0.9f));
+        meter.GearLabel = Text(gauge, "Gear", "N", 80f, new Vector2(0, 52), new Vector2(160, 90), Color.White);
+        var speed = Text(gauge, "Speed", "0 km/h", 28f, new Vector2(0, -62), new Vector2(200, 36), new Color(0.8f, 0.86f, 0.9f));
         speed.GameObject.AddComponent<DragSpeedReadout>().Readout = speed;
         meter.HandbrakeGlow = HandbrakeLamp(canvas);
         meter.ShiftUI =
@@ -95,12 +95,10 @@ public static class DragHudBuilder
         return pivot.Transform;
     }
 
+    /// <summary>Placed only, on the dial below the speed; the drag controls dress it.</summary>
     static GameObject HandbrakeLamp(GameObject canvas)
     {
-        var lamp = Panel(canvas, "Handbrake Glow", new Vector2(1, 0), new Vector2(-352, 52), new Vector2(52, 52), new Vector2(0.5f));
-        lamp.AddComponent<Image>().Sprite = Sprite.Circle;
-        lamp.GetComponent<Image>()!.Color = Color.FromHex("#FF1744");
-        Text(lamp, "Mark", "P", 32f, Vector2.Zero, new Vector2(52, 52), Color.White).Bold = true;
+        var lamp = Panel(canvas, "Handbrake Glow", new Vector2(1, 0), new Vector2(-190, 98), new Vector2(38, 38), new Vector2(0.5f));
         lamp.SetActive(false);
         return lamp;
     }
@@ -119,13 +117,10 @@ public static class DragHudBuilder
         return banner;
     }
 
+    /// <summary>Placed only; the drag controls dress it and give it its control.</summary>
     static GameObject ShiftButton(GameObject canvas)
     {
-        var button = Panel(canvas, "GearButton", new Vector2(1, 0), new Vector2(-420, 150), new Vector2(170, 170), new Vector2(0.5f));
-        var face = button.AddComponent<Image>();
-        face.Sprite = Sprite.Circle;
-        face.Color = Color.FromHex("#1E88E5");
-        Text(button, "Caption", "SHIFT", 38f, Vector2.Zero, new Vector2(170, 60), Color.White).Bold = true;
+        var button = Panel(canvas, "GearButton", new Vector2(1, 0), DragControlsHud.RightThumb, new Vector2(170, 170), new Vector2(0.5f));
         button.SetActive(false);
         return button;
     }

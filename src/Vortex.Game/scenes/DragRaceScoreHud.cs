@@ -15,7 +15,7 @@ public static class DragRaceScoreHud
         var canvas = hud.Canvas;
         var holder = new GameObject("Score Manager", canvas.Transform);
         var score = holder.AddComponent<ScoreManager>();
-        hud.Meter.scoreManager = holder;
+        hud.Meter.scoreManager = score;
         score.XPLabel = PointsReadout(canvas);
         score.FillSpeed = settings.FillSpeed;
 

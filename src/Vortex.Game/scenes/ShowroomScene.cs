@@ -18,6 +18,7 @@ public static class ShowroomScene
         BuildScenery();
         BuildStreetLights();
         BuildCar(new Vector3(0, 0, 0), Color.FromHex("#C8102E"));
+        BuildTrackScreen();
         // The sample HUD (speed gauge bottom right, menu buttons top left) is laid over this view by the UI.
     }
 
@@ -102,13 +103,13 @@ public static class ShowroomScene
 
         // Guard rails on low posts along both edges.
         var steel = new Material("Guard Rail", Color.FromHex("#9AA0A6")) { Glossiness = 0.6f };
-        var post = ProceduralMesh.Box(new Vector3(0.12f, 0.7f, 0.12f), 0.02f);
+        var post = ProceduralMesh.Box(new Vector3(0.12f, 0.7f, 0.12f));
         var rails = new List<(Mesh, Matrix4x4)>();
         foreach (float side in new[] { -1f, 1f })
         {
             var railPath = path.Select(p => p + new Vector3(0, 0.62f, 0)).ToList();
             rails.Add((ProceduralMesh.Sweep(railPath, 0.3f, 1f, side * (RoadWidth / 2 + 0.6f)), Matrix4x4.Identity));
-            for (int i = 0; i < path.Count; i += 1)
+            for (int i = 0; i < path.Count; i += 2)
             {
                 var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, path[Math.Min(i + 1, path.Count - 1)] - path[Math.Max(i - 1, 0)]));
                 rails.Add((post, Matrix4x4.CreateTranslation(path[i] + right * side * (RoadWidth / 2 + 0.6f) + new Vector3(0, 0.35f, 0))));
@@ -170,6 +171,33 @@ public static class ShowroomScene
         return texture;
     }
 
+    /// <summary>A roadside screen showing the car live from the front, through a second camera drawing into a texture.</summary>
+    static void BuildTrackScreen()
+    {
+        var feed = new RenderTexture(384, 216, name: "Track Screen Feed");
+        var eye = new GameObject("Track Screen Camera");
+        var camera = eye.AddComponent<Camera>();
+        camera.TargetTexture = feed;
+        camera.FieldOfView = 35f;
+        camera.FarClipPlane = 250f;
+        camera.Depth = -1;
+        eye.Transform.Position = new Vector3(2.5f, 1.3f, 9f);
+        eye.Transform.LookAt(new Vector3(0, 0.6f, 0));
+        // The screen refreshes at half the frame rate, as such screens do, halving what the second view costs.
+        eye.AddComponent<HalfRate>();
+
+        var screen = new GameObject("Track Screen");
+        screen.Transform.Position = new Vector3(-RoadWidth / 2 - 7f, 0, 24f);
+        screen.Transform.Rotation = Quaternion.Euler(0, -25f, 0);
+        var frame = new Material("Screen Frame", Color.FromHex("#202328")) { Glossiness = 0.4f };
+        Part(screen, "Frame", ProceduralMesh.Box(new Vector3(8.6f, 5.1f, 0.3f), 0.08f), frame, new Vector3(0, 5.2f, 0.2f));
+        Part(screen, "Leg", ProceduralMesh.Box(new Vector3(0.4f, 3f, 0.4f), 0.05f), frame, new Vector3(0, 1.5f, 0.3f));
+        var picture = new Material("Screen Picture", Color.White) { Texture = feed, Unlit = true };
+        var panel = Part(screen, "Picture", ProceduralMesh.Plane(8f, 4.5f), picture, new Vector3(0, 5.2f, 0.02f));
+        // The plane faces up; stood upright it faces back along −Z, towards the road behind it.
+        panel.Transform.LocalRotation = Quaternion.Euler(-90f, 0, 0);
+    }
+
     static void BuildStreetLights()
     {
         var metal = new Material("Pole", Color.FromHex("#3C4046")) { Glossiness = 0.5f };
@@ -185,17 +213,17 @@ public static class ShowroomScene
             lamp.Transform.Position = basePoint;
 
             var pole = Solid("Pole", ProceduralMesh.Box(new Vector3(0.18f, 6.2f, 0.18f), 0.04f), metal);
-            pole.Transform.SetParent(lamp.Transform);
+            pole.Transform.SetParent(lamp.Transform, keepWorldPose: false);
             pole.Transform.LocalPosition = new Vector3(0, 3.1f, 0);
             var arm = Solid("Arm", ProceduralMesh.Box(new Vector3(1.8f, 0.12f, 0.14f), 0.03f), metal);
-            arm.Transform.SetParent(lamp.Transform);
+            arm.Transform.SetParent(lamp.Transform, keepWorldPose: false);
             arm.Transform.LocalPosition = new Vector3(-side * 0.85f, 6.1f, 0);
             var head = Solid("Lamp", ProceduralMesh.Box(new Vector3(0.6f, 0.14f, 0.32f), 0.05f), glow);
-            head.Transform.SetParent(lamp.Transform);
+            head.Transform.SetParent(lamp.Transform, keepWorldPose: false);
             head.Transform.LocalPosition = new Vector3(-side * 1.6f, 6.0f, 0);
 
             var bulb = new GameObject("Lamp Light");
-            bulb.Transform.SetParent(lamp.Transform);
+            bulb.Transform.SetParent(lamp.Transform, keepWorldPose: false);
             bulb.Transform.LocalPosition = new Vector3(-side * 1.6f, 5.7f, 0);
             var light = bulb.AddComponent<Light>();
             light.Type = LightType.Point;
@@ -243,17 +271,21 @@ public static class ShowroomScene
         foreach (var (x, z) in new[] { (-0.82f, 1.42f), (0.82f, 1.42f), (-0.82f, -1.42f), (0.82f, -1.42f) })
         {
             var wheel = new GameObject("Wheel");
-            wheel.Transform.SetParent(car.Transform);
+            wheel.Transform.SetParent(car.Transform, keepWorldPose: false);
             wheel.Transform.LocalPosition = new Vector3(x, 0.36f, z);
             Part(wheel, "Tyre", tyreMesh, tyre, Vector3.Zero);
             Part(wheel, "Rim", rimMesh, rim, Vector3.Zero);
             Part(wheel, "Hub", hubMesh, trim, Vector3.Zero);
         }
 
+        // A soft dark patch under the car stands in for its shadow and sets it on the road.
+        var shade = new Material("Contact Shadow", new Color(0, 0, 0, 0.6f)) { Transparent = true, Unlit = true };
+        Part(car, "Contact Shadow", ProceduralMesh.SoftPatch(new Vector2(1.9f, 4.4f), 0.45f), shade, new Vector3(0, 0.02f, 0));
+
         var exhaust = Part(car, "Exhaust", ProceduralMesh.Cylinder(0.05f, 0.2f, 10), trim, new Vector3(0.55f, 0.3f, -2.3f));
         exhaust.Transform.LocalRotation = Quaternion.Euler(0, 90, 0);
         var smoke = new GameObject("Exhaust Smoke");
-        smoke.Transform.SetParent(car.Transform);
+        smoke.Transform.SetParent(car.Transform, keepWorldPose: false);
         smoke.Transform.LocalPosition = new Vector3(0.55f, 0.3f, -2.42f);
         smoke.Transform.LocalRotation = Quaternion.Euler(0, 180, 0);
         var puff = smoke.AddComponent<ParticleSystem>();
@@ -271,7 +303,7 @@ public static class ShowroomScene
     static GameObject Part(GameObject parent, string name, Mesh mesh, Material material, Vector3 localPosition)
     {
         var part = Solid(name, mesh, material);
-        part.Transform.SetParent(parent.Transform);
+        part.Transform.SetParent(parent.Transform, keepWorldPose: false);
         part.Transform.LocalPosition = localPosition;
         return part;
     }
@@ -284,6 +316,16 @@ public static class ShowroomScene
         return o;
     }
 
+    /// <summary>Lets its camera draw only every other frame; the texture keeps the last picture in between.</summary>
+    sealed class HalfRate : Behaviour
+    {
+        protected override void LateUpdate()
+        {
+            var camera = GetComponent<Camera>()!;
+            camera.Enabled = Time.FrameCount % 2 == 0;
+        }
+    }
+
     /// <summary>Circles the camera slowly around the car, always looking at it.</summary>
     sealed class Orbit : Behaviour
     {
@@ -291,7 +333,7 @@ public static class ShowroomScene
         public float Radius = 6.8f;
         public float Height = 1.9f;
         public float DegreesPerSecond = 10f;
-        public float StartAngle = 215f;
+        public float StartAngle = 172f;
 
         protected override void LateUpdate()
         {

@@ -23,6 +23,7 @@ public class ProceduralMeshTests
         {
             var data = ClosedShapes;
             data.Add("plane", ProceduralMesh.Plane(3, 5));
+            data.Add("soft patch", ProceduralMesh.SoftPatch(new Vector2(2, 4), 0.5f));
             data.Add("sweep", ProceduralMesh.Sweep([new(0, 0, 0), new(0, 0, 10), new(5, 0, 20)], 4f));
             return data;
         }

@@ -39,12 +39,12 @@ public sealed class DragCityRivalTests : IDisposable
         // Traffic knocks out what it hits on the rival's layer under the tag "Enemy"; the finish line and lane zone look for "EnemyCar".
         var solid = rival.GetComponent<BoxCollider>()!;
         Assert.False(solid.IsTrigger);
-        Assert.Equal(RacerLayers.Enemy, rival.GameObject.Layer);
+        Assert.Equal(RoadLayers.Enemy, rival.GameObject.Layer);
         var marker = rival.GetComponentsInChildren<BoxCollider>().Single(c => c.Tag == "EnemyCar");
         Assert.True(marker.IsTrigger);
         Assert.Equal("EnemyAudio", rival.EngineAudio!.Tag);
-        Assert.False(rival.TrafficLayer.Contains(RacerLayers.Enemy), "the look-ahead never sees the rival's own body");
-        Assert.True(rival.TrafficLayer.Contains(RacerLayers.Player));
+        Assert.False(rival.TrafficLayer.Contains(RoadLayers.Enemy), "the look-ahead never sees the rival's own body");
+        Assert.True(rival.TrafficLayer.Contains(RoadLayers.Player));
 
         Assert.Same(rival.GasFill, rival.myMeter!.GasFill);
         Assert.NotSame(GameObject.FindObjectOfType<MeterScript>()!.GasFill, rival.GasFill);

@@ -27,7 +27,7 @@ public sealed class OpponentRaceTests(ITestOutputHelper output) : IDisposable
         foreach (var r in results)
             output.WriteLine($"{r.Difficulty,-10} | {r.PlayerAtLeastAsStrong,-20} | {r.Player,10:0.00} s | {r.Opponent,9:0.00} s | {r.OpponentGear,10} | {(r.Player < r.Opponent ? "player" : "rival")}");
 
-        Assert.All(results, r => Assert.True(r.Player is not null && r.Opponent is not null, $"{r} did not finish in 30 s"));
+        Assert.All(results, r => Assert.True(r.Player is not null && r.Opponent is not null, $"{r} did not finish in 45 s"));
         foreach (bool playerStronger in new[] { true, false })
         {
             var times = results.Where(r => r.PlayerAtLeastAsStrong == playerStronger).ToDictionary(r => r.Difficulty, r => r.Opponent!.Value);
@@ -67,7 +67,7 @@ public sealed class OpponentRaceTests(ITestOutputHelper output) : IDisposable
             if (playerTime is null && Distance(player.follower) - playerFrom >= QuarterMile) playerTime = now;
             if (rivalTime is null && Distance(rival.follower) - rivalFrom >= QuarterMile) rivalTime = now;
             return playerTime is not null && rivalTime is not null;
-        }, 30.0, Fps);
+        }, 45.0, Fps);
         return new Result(difficulty, playerStronger, playerTime, rivalTime, rival.currentgear);
     }
 

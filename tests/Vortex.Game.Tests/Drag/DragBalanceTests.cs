@@ -37,7 +37,7 @@ public sealed class DragBalanceTests : IDisposable
 
     static (double seconds, int gear) QuarterMile()
     {
-        var race = new DragCityRace();
+        var race = new DragRaceFixture();
         race.Car.GameObject.AddComponent<DragAutoplay>();
         race.RunFor(4.0);
         Assert.Equal(race.Meter.FillColors[ShiftZones.Perfect], race.Meter.GasFill.Color);

@@ -30,7 +30,7 @@ public sealed class DragCarTests : IDisposable
         PlayerPrefs.SetInt(ProfileKeys.EngineLvl(0), engine);
         PlayerPrefs.SetInt(ProfileKeys.GearLvl(0), gearbox);
         // The car's creation makes the first call, the opponent's start in the scene the second.
-        var race = new DragCityRace();
+        var race = new DragRaceFixture();
 
         Assert.Equal(Revidi.GearSpeed.Select(cap => cap + capBonus), race.Car.GearSpeed);
         Assert.Equal(Revidi.EarlyMultiplier + earlyBonus, race.Car.Early_multiplier, 4);
@@ -47,7 +47,7 @@ public sealed class DragCarTests : IDisposable
     {
         if (storedPR != 0) PlayerPrefs.SetInt(ProfileKeys.CarPR(0), storedPR);
         GameManager.EnemyPR = enemyPR;
-        var race = new DragCityRace();
+        var race = new DragRaceFixture();
 
         Assert.Equal(storedPR == 0 ? Revidi.StockPR : storedPR, race.Car.CarPR);
         Assert.Equal(wins, race.Car.isWin);
@@ -57,7 +57,7 @@ public sealed class DragCarTests : IDisposable
     [Fact]
     public void After_a_perfect_launch_the_car_waits_out_the_gear_change_then_gains_the_perfect_acceleration_up_to_the_cap()
     {
-        var race = new DragCityRace();
+        var race = new DragRaceFixture();
         race.ParkNeedle(0.56f);
         race.Launch();
         race.RunFor(0.78);
@@ -75,7 +75,7 @@ public sealed class DragCarTests : IDisposable
     [Fact]
     public void A_shift_at_the_cap_holds_the_speed_for_the_gear_change_then_climbs_to_the_next_cap()
     {
-        var race = new DragCityRace();
+        var race = new DragRaceFixture();
         race.LaunchPerfectly();
         race.Car.currentSpeed = race.Car.GearSpeed[0];
         race.Car.PerfectShift();
@@ -89,7 +89,7 @@ public sealed class DragCarTests : IDisposable
     [Fact]
     public void Nitro_of_26_decaying_at_32_boosts_for_half_a_second_and_its_entry_is_used_up()
     {
-        var race = new DragCityRace();
+        var race = new DragRaceFixture();
         race.LaunchPerfectly();
         race.Car.NosLevel = 2;
         race.Car.Nos_Multiplier[2] = 2.6f;
@@ -117,7 +117,7 @@ public sealed class DragCarTests : IDisposable
     [Fact]
     public void Nitro_multiplies_the_acceleration_but_never_lifts_the_gear_cap()
     {
-        var race = new DragCityRace();
+        var race = new DragRaceFixture();
         race.LaunchPerfectly();
         int cap = race.Car.GearSpeed[0];
         race.Car.currentSpeed = cap - 0.05f;
@@ -131,7 +131,7 @@ public sealed class DragCarTests : IDisposable
     [Fact]
     public void A_traffic_hit_knocks_the_car_out_for_a_second_coasting_at_its_last_speed()
     {
-        var race = new DragCityRace();
+        var race = new DragRaceFixture();
         race.LaunchPerfectly();
         race.RunFor(0.5);
         float speed = race.Car.currentSpeed;
@@ -163,7 +163,7 @@ public sealed class DragCarTests : IDisposable
     public void A_delivery_hit_at_health_3_goes_below_zero_and_later_hits_only_flash(int seed)
     {
         GameManager.CarDelivery = true;
-        var race = new DragCityRace(seed);
+        var race = new DragRaceFixture(seed);
         race.LaunchPerfectly();
         race.Car.CarHealth = 3;
 
@@ -184,7 +184,7 @@ public sealed class DragCarTests : IDisposable
     public void A_health_pickup_refills_to_100_and_shows_it()
     {
         GameManager.CarDelivery = true;
-        var race = new DragCityRace();
+        var race = new DragRaceFixture();
         race.Car.CarHealth = 40;
         race.Car.AddHealth();
         Assert.Equal((100, "100"), (race.Car.CarHealth, race.Car.HealthLabel!.Text));
@@ -197,7 +197,7 @@ public sealed class DragCarTests : IDisposable
     [InlineData(2, 1, 3)]
     public void Lane_requests_outside_the_lanes_are_ignored(int lane, int direction, int expectedLane)
     {
-        var race = new DragCityRace();
+        var race = new DragRaceFixture();
         race.Car.CurrentLane = lane;
         race.Car.follower.MotionOffset = new Vector2(race.Car.LaneValues[lane], 0);
 
@@ -209,7 +209,7 @@ public sealed class DragCarTests : IDisposable
     [Fact]
     public void A_lane_change_moves_linearly_over_laneTime_and_ignores_requests_meanwhile()
     {
-        var race = new DragCityRace();
+        var race = new DragRaceFixture();
         race.Car.laneTime = 0.5f;
         int lane = race.Car.CurrentLane;
         float from = race.Car.LaneValues[lane], to = race.Car.LaneValues[lane + 1];
@@ -217,7 +217,7 @@ public sealed class DragCarTests : IDisposable
         race.Car.ChangeLane(1, "TurnRight");
         race.Car.ChangeLane(1, "TurnRight");
         race.RunFor(0.25);
-        float perFrame = (to - from) / 0.5f / DragCityRace.Fps;
+        float perFrame = (to - from) / 0.5f / DragRaceFixture.Fps;
         Assert.InRange(race.Car.follower.MotionOffset.X, (from + to) / 2 - 1.5f * perFrame, (from + to) / 2 + 1.5f * perFrame);
         Assert.True(race.Car.LaneAnim!.GetBool("TurnRight"));
         race.Car.ChangeLane(-1, "TurnLeft");
@@ -233,7 +233,7 @@ public sealed class DragCarTests : IDisposable
     [Fact]
     public void The_arrow_keys_change_lane_once_the_lane_zone_allows_it()
     {
-        var race = new DragCityRace();
+        var race = new DragRaceFixture();
         race.LaunchPerfectly();
         var keys = new ScriptedInput();
         Input.Install(keys);
@@ -260,7 +260,7 @@ public sealed class DragCarTests : IDisposable
     [Fact]
     public void Braking_at_the_finish_brings_the_car_to_rest_and_stops_the_follower()
     {
-        var race = new DragCityRace();
+        var race = new DragRaceFixture();
         race.LaunchPerfectly();
         race.RunFor(2.0);
         float speed = race.Car.currentSpeed;

@@ -24,7 +24,7 @@ public sealed class DragCityScoreHudTests : IDisposable
         var meter = GameObject.FindObjectOfType<MeterScript>()!;
         var score = GameObject.FindObjectOfType<ScoreManager>()!;
         var clock = meter.Timer!.GetComponent<RaceTimer>()!;
-        Assert.Same(score.GameObject, meter.scoreManager);
+        Assert.Same(score, meter.scoreManager);
         Assert.Equal("0", score.XPLabel!.Text);
 
         meter.MeterSpeed = meter.MeterDownSpeed = 0f;

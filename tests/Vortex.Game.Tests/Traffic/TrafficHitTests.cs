@@ -100,7 +100,7 @@ public class TrafficHitTests
     public void A_drag_hit_pushes_the_traffic_car(string racer, float mass, float sidewaysSpeed)
     {
         using var road = new TrafficRoad();
-        EnemyCarStandIn? enemy = null;
+        VX_DragAIController? enemy = null;
         VX_DragCarController? player = null;
         if (racer == "Enemy") enemy = road.Enemy(0.10, lane: 1, speed: 30f);
         else player = road.Player(0.10, lane: 1, speed: 30f, body: true);
@@ -113,7 +113,7 @@ public class TrafficHitTests
         var velocity = traffic.rigid!.Velocity;
         Assert.Equal(sidewaysSpeed, velocity.X, 0.25f);
         Assert.True(velocity.Z > 20f, $"thrown along the road, at {velocity.Z} m/s");
-        Assert.Equal(racer == "Enemy" ? 1 : 0, enemy?.Hits ?? 0);
+        Assert.Equal(racer == "Enemy", enemy?.isHandbrake ?? false);
         Assert.Equal(racer == "Player", player?.isHandbrake ?? false);
     }
 

@@ -37,7 +37,7 @@ sealed class TrafficRoad : IDisposable
         VX_DragCarController car = null!;
         Runtime.Current.Build(() =>
         {
-            var root = new GameObject("Player") { Tag = "Player", Layer = RacerLayers.Player };
+            var root = new GameObject("Player") { Tag = "Player", Layer = RoadLayers.Player };
             var follower = Follower(root, percent, Lanes[lane], 0f);
             car = root.AddComponent<VX_DragCarController>();
             car.follower = follower;
@@ -50,7 +50,7 @@ sealed class TrafficRoad : IDisposable
             car.move = speed > 0f;
             if (!body) return;
             root.AddComponent<Rigidbody>().IsKinematic = true;
-            var shell = new GameObject("Body", root.Transform) { Tag = "PlayerCar", Layer = RacerLayers.Player };
+            var shell = new GameObject("Body", root.Transform) { Tag = "PlayerCar", Layer = RoadLayers.Player };
             shell.AddComponent<BoxCollider>().Size = new Vector3(1.8f, 1.3f, 4.2f);
         });
         return car;
@@ -81,17 +81,25 @@ sealed class TrafficRoad : IDisposable
         return car;
     }
 
-    /// <summary>The AI car at <paramref name="percent"/> in <paramref name="lane"/>, its collider on the enemy's layer on its own object tagged "Enemy".</summary>
-    public EnemyCarStandIn Enemy(double percent, int lane, float speed)
+    /// <summary>
+    /// The AI car at <paramref name="percent"/> in <paramref name="lane"/>, coasting at <paramref name="speed"/> before
+    /// its launch; its body and collider sit on its root, tagged "Enemy" on the enemy's layer.
+    /// </summary>
+    public VX_DragAIController Enemy(double percent, int lane, float speed)
     {
-        EnemyCarStandIn car = null!;
+        VX_DragAIController car = null!;
         Runtime.Current.Build(() =>
         {
-            var root = new GameObject("Enemy") { Tag = "Enemy", Layer = RacerLayers.Enemy };
-            Follower(root, percent, Lanes[lane], speed);
+            var root = new GameObject("Enemy") { Tag = "Enemy", Layer = RoadLayers.Enemy };
+            var follower = Follower(root, percent, Lanes[lane], speed);
             root.AddComponent<Rigidbody>().IsKinematic = true;
             root.AddComponent<BoxCollider>().Size = new Vector3(1.8f, 1.3f, 4.2f);
-            car = root.AddComponent<EnemyCarStandIn>();
+            car = root.AddComponent<VX_DragAIController>();
+            car.follower = follower;
+            car.LaneValues = Lanes;
+            car.CurrentLane = lane;
+            car.GearSpeed = [(int)speed];
+            car.GasFill = new GameObject("Enemy Gauge").AddComponent<Image>();
         });
         return car;
     }

@@ -1,11 +1,11 @@
-namespace Vortex.Engine.Raylib;
+namespace Vortex.Engine;
 
-/// <summary>Picks the few lamps nearest a surface that can reach it; the shader has room for only that many.</summary>
-internal sealed class LampPicker
+/// <summary>Picks, for one surface, the few lamps that reach it, nearest the camera first; the shader has room for only that many.</summary>
+internal sealed class LampPicker(int capacity)
 {
     readonly List<Light> lamps = new(64);
-    readonly Light[] chosen = new Light[ShaderSources.MaxLamps];
-    readonly float[] chosenDistance = new float[ShaderSources.MaxLamps];
+    readonly Light[] chosen = new Light[capacity];
+    readonly float[] chosenDistance = new float[capacity];
 
     public void Gather(RenderWorld world)
     {
@@ -16,15 +16,19 @@ internal sealed class LampPicker
 
     public int LampCount => lamps.Count;
 
-    /// <summary>Up to <paramref name="limit"/> lamps whose range reaches the sphere, nearest first.</summary>
-    public ReadOnlySpan<Light> Pick(Vector3 center, float radius, int limit)
+    /// <summary>
+    /// Up to <paramref name="limit"/> lamps whose range reaches the sphere, those nearest the camera first:
+    /// on a long road the lamps that light what the player sees matter, not those at its far end.
+    /// </summary>
+    public ReadOnlySpan<Light> Pick(Vector3 center, float radius, Vector3 eye, int limit)
     {
         limit = Math.Min(limit, chosen.Length);
         int count = 0;
         foreach (var lamp in lamps)
         {
-            float d = Vector3.Distance(lamp.Transform.Position, center) - radius;
-            if (d > lamp.Range) continue;
+            var position = lamp.Transform.Position;
+            if (Vector3.Distance(position, center) - radius > lamp.Range) continue;
+            float d = Vector3.DistanceSquared(position, eye);
             int slot = count < limit ? count++ : limit;
             if (slot == limit && (limit == 0 || d >= chosenDistance[limit - 1])) continue;
             if (slot == limit) slot = limit - 1;

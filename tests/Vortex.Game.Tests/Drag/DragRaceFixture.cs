@@ -4,22 +4,20 @@ namespace Vortex.Game.Tests.Drag;
 
 /// <summary>
 /// The real DragCity scene on the headless host, with the start sequence's two calls made by hand (the
-/// launch of the tachometer, then of the car) and the race score's points recorded.
+/// launch of the tachometer, then of the car).
 /// </summary>
-sealed class DragCityRace
+sealed class DragRaceFixture
 {
     public const float Fps = 60f;
 
-    public DragCityRace(int seed = 1)
+    public DragRaceFixture(int seed = 1)
     {
         Host = new HeadlessHost(seed);
         GameScenes.RegisterAll();
         SceneManager.LoadSceneNow(DragCityScene.Name);
         Car = GameObject.FindWithTag("Player")!.GetComponent<VX_DragCarController>()!;
         Meter = GameObject.FindObjectOfType<MeterScript>()!;
-        var score = new GameObject("Score");
-        score.AddComponent<ScoreRecorder>().Points = Points;
-        Meter.scoreManager = score;
+        Score = Meter.scoreManager!;
         Step();
         StartDistance = Distance;
     }
@@ -27,7 +25,10 @@ sealed class DragCityRace
     public HeadlessHost Host { get; }
     public VX_DragCarController Car { get; }
     public MeterScript Meter { get; }
-    public List<int> Points { get; } = [];
+    public ScoreManager Score { get; }
+
+    /// <summary>The shift points scored so far.</summary>
+    public int Points => Score.DragScore;
     public float StartDistance { get; }
 
     /// <summary>How far along the road the car stands.</summary>
@@ -69,11 +70,5 @@ sealed class DragCityRace
         ParkNeedle(0.56f);
         Launch();
         RunFor(1.0);
-    }
-
-    sealed class ScoreRecorder : Behaviour
-    {
-        public List<int> Points = [];
-        public void AddScore(int points) => Points.Add(points);
     }
 }

@@ -1,0 +1,18 @@
+using Vortex.Engine;
+
+namespace Vortex.Game;
+
+/// <summary>Lets a key click the button on this object, the same as a tap would, while the button is on screen.</summary>
+public class ButtonHotkey : Behaviour
+{
+    public KeyCode Key = KeyCode.Return;
+
+    Button? button;
+
+    protected override void Awake() => button = GetComponent<Button>();
+
+    protected override void Update()
+    {
+        if (button is { Interactable: true } && Input.GetKeyDown(Key)) button.OnClick.Invoke();
+    }
+}

@@ -1,0 +1,93 @@
+using Vortex.Engine;
+
+namespace Vortex.Game;
+
+/// <summary>
+/// Keys and a gamepad as a second way to the race HUD's buttons. A key works a button exactly as a
+/// finger would: it fires the button's own press, release and click events, and only while the button
+/// is shown, enabled and interactable, so the shift lock, the hidden pedal and the spent nitro refuse
+/// keys too. Lanes go to the car's lane change, as a swipe does. Esc stays free for the pause menu.
+/// </summary>
+public class DragKeyBindings : Behaviour
+{
+    static readonly Inputs GasInputs = new([KeyCode.Space], [GamepadButton.RightTrigger, GamepadButton.South]);
+    static readonly Inputs HandbrakeInputs = new([KeyCode.DownArrow], [GamepadButton.LeftTrigger, GamepadButton.East]);
+    static readonly Inputs ShiftInputs = new([KeyCode.UpArrow, KeyCode.Return], [GamepadButton.South, GamepadButton.RightShoulder]);
+    static readonly Inputs NosInputs = new([KeyCode.N], [GamepadButton.West, GamepadButton.LeftShoulder]);
+
+    public Button? GasPedal;
+    public Button? Handbrake;
+    public Button? ShiftButton;
+    public Button? NosButton;
+    /// <summary>Steered by the pad's cross; the car reads the arrow keys itself.</summary>
+    public VX_DragCarController? Player;
+    /// <summary>While it is shown, no key reaches the race.</summary>
+    public GameObject? PauseMenu;
+
+    bool gasHeld, handbrakeHeld;
+
+    protected override void Start() => Player ??= GameObject.FindWithTag("Player")?.GetComponent<VX_DragCarController>();
+
+    protected override void Update()
+    {
+        if (PauseMenu is { ActiveInHierarchy: true }) return;
+        Hold(GasPedal, GasInputs, ref gasHeld);
+        Hold(Handbrake, HandbrakeInputs, ref handbrakeHeld);
+        Tap(ShiftButton, ShiftInputs);
+        Tap(NosButton, NosInputs);
+        SteerWithPad();
+    }
+
+    /// <summary>A button that vanishes under a held key lets go without a release, as it does under a finger.</summary>
+    static void Hold(Button? button, Inputs inputs, ref bool held)
+    {
+        if (held && !Usable(button)) held = false;
+        if (!held && inputs.WentDown && Usable(button))
+        {
+            held = true;
+            button!.OnPress.Invoke();
+        }
+        else if (held && !inputs.Held)
+        {
+            held = false;
+            button!.OnRelease.Invoke();
+        }
+    }
+
+    static void Tap(Button? button, Inputs inputs)
+    {
+        if (inputs.WentDown && Usable(button)) button!.OnClick.Invoke();
+    }
+
+    void SteerWithPad()
+    {
+        if (Player is not { move: true, canChangeLane: true, ChangingLane: false }) return;
+        if (Input.GetGamepadButtonDown(GamepadButton.DPadLeft)) Player.ChangeLane(-1, "TurnLeft");
+        else if (Input.GetGamepadButtonDown(GamepadButton.DPadRight)) Player.ChangeLane(1, "TurnRight");
+    }
+
+    static bool Usable(Button? button) => button is { IsActiveAndEnabled: true, Interactable: true };
+
+    sealed record Inputs(KeyCode[] Keys, GamepadButton[] Pads)
+    {
+        public bool WentDown
+        {
+            get
+            {
+                foreach (var key in Keys) if (Input.GetKeyDown(key)) return true;
+                foreach (var pad in Pads) if (Input.GetGamepadButtonDown(pad)) return true;
+                return false;
+            }
+        }
+
+        public bool Held
+        {
+            get
+            {
+                foreach (var key in Keys) if (Input.GetKey(key)) return true;
+                foreach (var pad in Pads) if (Input.GetGamepadButton(pad)) return true;
+                return false;
+            }
+        }
+    }
+}

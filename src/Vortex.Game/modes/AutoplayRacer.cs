@@ -1,0 +1,184 @@
+using System.Collections;
+using System.Globalization;
+using Vortex.Engine;
+
+namespace Vortex.Game;
+
+/// <summary>
+/// A scripted player for a drag race that uses the screen as a person does: it taps the intro's continue
+/// button and the tutorial's, rides the gas pedal to hold the needle in the launch zone it aims for, taps
+/// shift when the needle is about to stand in its zone, fires nitro, and swipes around traffic in its lane.
+/// Everything goes through the pointer, so the game cannot tell it from a finger. It reports the result in
+/// one line when the finish menu appears and then ends the run.
+/// </summary>
+public class AutoplayRacer : Behaviour
+{
+    /// <summary>The run counts as failed until the finish menu has been reached.</summary>
+    public const int NotFinished = 1;
+
+    public string PlayName = "";
+    /// <summary>Holds the pedal through the countdown and shifts late, instead of aiming for perfect.</summary>
+    public bool Sloppy;
+    /// <summary>Real seconds the finish menu stays up before the run ends.</summary>
+    public float LingerSeconds = 2f;
+    /// <summary>Real seconds after which a race that has not finished counts as failed.</summary>
+    public float GiveUpSeconds = 240f;
+
+    const float LookAhead = 45f, SwipeFrom = 8f, LaneClearBehind = 7f, CarHalfWidth = 1.6f;
+
+    readonly ScriptedInput input = new();
+    ScriptedGestures gestures = null!;
+    VX_Starter? starter;
+    VX_DragCarController? car;
+    MeterScript? meter;
+    float lastFill;
+    bool nitroFired, reported;
+    int shifts;
+
+    protected override void Awake()
+    {
+        gestures = new ScriptedGestures(input);
+        Input.Install(input);
+        Application.ExitCode = NotFinished;
+    }
+
+    protected override void Start()
+    {
+        starter = Camera.Main?.GetComponent<VX_Starter>();
+        car = GameObject.FindWithTag("Player")?.GetComponent<VX_DragCarController>();
+        meter = GameObject.FindObjectOfType<MeterScript>();
+        if (starter is null || car is null || meter is null) Report("the scene holds no drag race to play");
+        else lastFill = meter.GasFill.FillAmount;
+    }
+
+    // After every frame update, so the gauge read here is the one the next frame's tap will be judged on.
+    protected override void LateUpdate()
+    {
+        if (reported || starter is null || car is null || meter is null) return;
+        if (Time.UnscaledTime > GiveUpSeconds)
+        {
+            Report($"gave up after {GiveUpSeconds:0} s without reaching the finish menu");
+            return;
+        }
+        float fill = meter.GasFill.FillAmount;
+        Play(fill);
+        lastFill = fill;
+        gestures.Step();
+    }
+
+    void Play(float fill)
+    {
+        if (GameObject.Find("Finish Menu") is not null)
+        {
+            Report(null);
+            return;
+        }
+        if (gestures.Busy) return;
+        if (Visible("Got It") is { } gotIt) Tap(gotIt);
+        else if (Visible("Continue") is { } go) Tap(go);
+        else if (!meter!.launched) RidePedal(fill);
+        else if (gestures.Holding) gestures.Release();
+        else RaceOn(fill);
+    }
+
+    static Button? Visible(string name) => GameObject.Find(name)?.GetComponent<Button>() is { Interactable: true } button ? button : null;
+
+    void Tap(Button button) => gestures.Tap(button.RectTransform.ScreenRect.Center);
+
+    /// <summary>Keeps the needle in the countdown's perfect zone by pressing and lifting the pedal; a sloppy player just floors it.</summary>
+    void RidePedal(float fill)
+    {
+        var pedal = starter!.UIContents.Length > 0 ? starter.UIContents[0].GetComponentInChildren<Button>() : null;
+        if (pedal is null || !pedal.GameObject.ActiveInHierarchy) return;
+        var zone = ShiftZones.Countdown;
+        float low = zone.PerfectFrom + (zone.PerfectTo - zone.PerfectFrom) * 0.35f;
+        float high = zone.PerfectFrom + (zone.PerfectTo - zone.PerfectFrom) * 0.6f;
+        if (!gestures.Holding && (Sloppy || fill < low)) gestures.Hold(pedal.RectTransform.ScreenRect.Center);
+        else if (gestures.Holding && !Sloppy && fill > high) gestures.Release();
+    }
+
+    void RaceOn(float fill)
+    {
+        if (starter!.NosButton is { ActiveInHierarchy: true } nos && !nitroFired && (Sloppy || shifts >= 2))
+        {
+            nitroFired = true;
+            if (nos.GetComponent<Button>() is { } nitro) Tap(nitro);
+            return;
+        }
+        if (starter.GearButton is { ActiveInHierarchy: true } gear && gear.GetComponent<Button>() is { Interactable: true } shift && WillStandInZone(fill))
+        {
+            shifts++;
+            Tap(shift);
+            return;
+        }
+        if (car!.canChangeLane && !car.ChangingLane && LaneAround() is int direction) SwipeLane(direction);
+    }
+
+    /// <summary>Whether the needle, still climbing, will be in the aimed zone when a tap made now lands.</summary>
+    bool WillStandInZone(float fill)
+    {
+        float rise = fill - lastFill;
+        if (rise <= 0f) return false;
+        // The tap is seen next frame and clicks the one after, so the judgement reads the gauge a frame on.
+        float judged = fill + rise;
+        var race = ShiftZones.Race;
+        return Sloppy
+            ? race.ZoneOf(judged) == ShiftZones.Late && judged > race.PerfectTo + 0.01f
+            : judged > race.PerfectFrom + 0.004f && judged < race.PerfectTo - 0.004f;
+    }
+
+    /// <summary>-1 or +1 when traffic blocks the lane ahead and a neighbouring lane is clear; null otherwise.</summary>
+    int? LaneAround()
+    {
+        if (!Blocked(0f, SwipeFrom)) return null;
+        foreach (int direction in new[] { -1, 1 })
+        {
+            int lane = car!.CurrentLane + direction;
+            if (lane < 0 || lane >= car.LaneValues.Length) continue;
+            if (!Blocked(car.LaneValues[lane] - car.LaneValues[car.CurrentLane], -LaneClearBehind)) return direction;
+        }
+        return null;
+    }
+
+    /// <summary>Whether traffic stands in the lane <paramref name="sideways"/> metres across, from <paramref name="nearest"/> metres ahead (negative: behind) to the look-ahead.</summary>
+    bool Blocked(float sideways, float nearest)
+    {
+        foreach (var traffic in GameObject.FindObjectsOfType<TrafficCar>())
+        {
+            var local = car!.Transform.InverseTransformPoint(traffic.Transform.Position);
+            if (local.Z > nearest && local.Z < LookAhead && MathF.Abs(local.X - sideways) < CarHalfWidth * 2) return true;
+        }
+        return false;
+    }
+
+    /// <summary>A finger drag across the open road, clear of every button.</summary>
+    void SwipeLane(int direction)
+    {
+        var from = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.62f);
+        if (EventSystem.Current.Raycast(from) is not null) return;
+        gestures.Swipe(from, from + new Vector2(direction * Screen.Width * 0.3f, 0));
+    }
+
+    void Report(string? problem)
+    {
+        reported = true;
+        if (problem is not null)
+        {
+            Console.WriteLine($"autoplay {PlayName}: {problem}");
+            Application.Quit(NotFinished);
+            return;
+        }
+        string status = PlayerPrefs.GetString(ProfileKeys.WinStatus);
+        string time = PlayerPrefs.GetString(ProfileKeys.CurrentTime);
+        int points = PlayerPrefs.GetInt(ProfileKeys.CurrentPoints);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"autoplay {PlayName}: {(status == "Win" ? "won" : "lost")} the race in {time} with {points} points, {shifts} shifts, finish menu at {Time.UnscaledTime:0.0} s"));
+        StartCoroutine(EndRun());
+    }
+
+    IEnumerator EndRun()
+    {
+        yield return new WaitForSecondsRealtime(LingerSeconds);
+        Application.Quit(0);
+    }
+}

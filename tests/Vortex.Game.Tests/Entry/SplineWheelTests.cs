@@ -1,0 +1,67 @@
+using Vortex.Engine;
+
+namespace Vortex.Game.Tests.Entry;
+
+public class SplineWheelTests
+{
+    [Theory]
+    [InlineData(0.05f, 0.1f)]
+    [InlineData(1.5f, 1f)]
+    [InlineData(0.5f, 0.5f)]
+    public void Each_wheel_takes_a_fifteenth_of_the_car_the_entry_tyre_curves_and_a_force_point_kept_within_0_1_to_1(float forcePoint, float kept)
+    {
+        var entry = new EntryCar(forcePoint);
+
+        foreach (var wheel in entry.Wheels)
+        {
+            var physics = wheel.wheelCollider!;
+            Assert.Equal(kept, physics.ForceAppPointDistance);
+            Assert.Equal(EntryCar.CarMass / 15f, physics.Mass);
+            Assert.Equal(new WheelFrictionCurve(0.25f, 1f, 0.8f, 0.5f, 1.6f), physics.ForwardFriction);
+            Assert.Equal(new WheelFrictionCurve(0.4f, 1f, 0.5f, 0.75f, 0.7f), physics.SidewaysFriction);
+            Assert.Equal((1.6f, 0.7f), (wheel.orgForwardStiffness, wheel.orgSidewaysStiffness));
+            Assert.Same(entry.Car, wheel.carController);
+        }
+    }
+
+    public enum Below { Nothing, Road, OwnBody, Trigger }
+
+    /// <summary>A wheel rests on the road under it; over nothing, its own car's body or a trigger it hangs at full travel.</summary>
+    [Theory]
+    [InlineData(Below.Road, 0.1f)]
+    [InlineData(Below.Nothing, null)]
+    [InlineData(Below.OwnBody, null)]
+    [InlineData(Below.Trigger, null)]
+    public void The_wheel_mesh_rests_on_the_ground_or_hangs_at_full_travel(Below below, float? groundTop)
+    {
+        var entry = new EntryCar();
+        // Only the wheels place their meshes here; the entry drive's copy of the physics pose stays out of it.
+        var car = entry.Car;
+        (car.frontLeftWheelTransform, car.frontRightWheelTransform, car.rearLeftWheelTransform, car.rearRightWheelTransform) = (null, null, null, null);
+        float top = groundTop ?? 0.05f;
+        switch (below)
+        {
+            case Below.Road: EntryCar.Slab("Road", top); break;
+            case Below.OwnBody: EntryCar.Slab("Underbody", top, entry.Car.Transform); break;
+            case Below.Trigger: EntryCar.Slab("Zone", top).GetComponent<BoxCollider>()!.IsTrigger = true; break;
+        }
+
+        entry.Host.RunFor(0.1);
+
+        float hanging = EntryCar.WheelHeight - EntryCar.Suspension;
+        float expected = groundTop is { } ground ? ground + EntryCar.WheelRadius : hanging;
+        Assert.All(entry.Wheels, wheel => Assert.Equal(expected, wheel.wheelModel!.Position.Y, 3));
+    }
+
+    [Fact]
+    public void A_wheel_without_its_mesh_says_so_once_and_switches_itself_off()
+    {
+        var entry = new EntryCar(withMeshes: false);
+
+        entry.Host.RunFor(0.2);
+
+        Assert.Equal(4, Log.Lines.Count(line => line.EndsWith(" wheel of the Entry Car is missing wheel model. This wheel is disabled")));
+        Assert.Contains("Front Left wheel of the Entry Car is missing wheel model. This wheel is disabled", Log.Lines);
+        Assert.All(entry.Wheels, wheel => Assert.False(wheel.Enabled));
+    }
+}
