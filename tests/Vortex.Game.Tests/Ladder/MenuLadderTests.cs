@@ -143,6 +143,7 @@ public sealed class MenuLadderTests : IDisposable
         game.Profile.SetInt(ProfileKeys.CurrentRank, 4);
         game.Profile.SetFloat(ProfileKeys.SliderVal, 0.3f);
         game.Profile.SetInt(ProfileKeys.Credits, 48250);
+        game.Profile.SetInt(ProfileKeys.PlayerImage, 3);
         game.Open();
         game.Frame();
 
@@ -151,6 +152,7 @@ public sealed class MenuLadderTests : IDisposable
         Assert.Equal(0.3f, game.Find("Rank Bar").Transform.Find("Fill")!.GameObject.GetComponent<Image>()!.FillAmount);
         Assert.Equal("48250", game.Find<Label>("Credits").Text);
         Assert.NotNull(game.Find<CreditManager>(CreditManager.ObjectName));
+        Assert.Equal(["Picture 3"], Enumerable.Range(0, 8).Select(i => "Picture " + i).Where(Shown));
     }
 
     [Fact]
