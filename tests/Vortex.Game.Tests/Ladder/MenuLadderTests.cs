@@ -156,6 +156,22 @@ public sealed class MenuLadderTests : IDisposable
     }
 
     [Fact]
+    public void The_card_and_the_stand_show_the_selected_car_in_its_stored_paint()
+    {
+        var vela = CarCatalogue.Shared[2];
+        game.Profile.SetInt(ProfileKeys.SelectedIndex, 2);
+        game.Profile.SetInt(ProfileKeys.EngineLvl(2), 1);
+        game.Profile.SetInt(ProfileKeys.Color(vela.Name), 3);
+        game.Open();
+
+        Assert.Equal((vela.Name.ToUpperInvariant(), vela.Make.ToUpperInvariant(), "TIER 1", vela.BasePR.ToString()),
+            (game.Find<Label>("Car Name").Text, game.Find<Label>("Make").Text, game.Find<Label>("Tier").Text, game.Find<Label>("PR").Text));
+        Assert.StartsWith("ENGINE 1/2", game.Find<Label>("Upgrades").Text);
+        var shell = game.Find("Display Car").Transform.Find(vela.Name + "/Lean/Body/Shell")!.GameObject;
+        Assert.Equal(Color.FromHex(vela.Paints[3]), shell.GetComponent<MeshRenderer>()!.Material!.Color);
+    }
+
+    [Fact]
     public void The_play_button_shows_the_loading_cover_and_loads_the_race_scene()
     {
         MenuScenario.EnsureScene(ladder[0].Scene);
