@@ -31,13 +31,14 @@ public static class DragCityScene
         var race = DragCityRaceSettings.Load();
         var opponent = DragCityOpponent.Build(layout, race, road, car, hud);
         var score = DragRaceScoreHud.Build(hud, race);
-        // The cars wait at the start line; the roll-in from the side street comes with the intro.
-        DragCityTraffic.AddTo(layout, road, car, opponent, rollIn: false);
+        // The cars wait at the start line; with rollIn they wait in the side street for the intro to drive them in.
+        var traffic = DragCityTraffic.AddTo(layout, road, car, opponent, rollIn: false);
 
         var (mainCamera, followCamera) = BuildCamera(car.Transform);
         DragCityRace.Build(new DragCityRace.Parts(layout, road, car, hud, mainCamera, followCamera)
         {
             Score = score,
+            Traffic = traffic,
             OpponentMeter = opponent.myMeter,
         });
         DragCityControls.Build(hud, car, mainCamera, followCamera, road, layout);
