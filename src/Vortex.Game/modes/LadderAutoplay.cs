@@ -6,9 +6,10 @@ namespace Vortex.Game;
 
 /// <summary>
 /// A scripted player for one step of the drag ladder, through the screens as a person goes: past the splash
-/// (filling in the profile screen on a first run), the current mission in the menu, the race itself with a
-/// perfect-shift racer, the result screen's continue, and back in the menu it reports the mission and how
-/// the wallet and the frontier moved. The run ends with 0 only for a won race that got back to the menu.
+/// (filling in the profile screen on a first run) unless it starts in the menu, the current mission in the
+/// menu, the race itself with a perfect-shift racer, the result screen's continue, and back in the menu it
+/// reports the mission and how the wallet and the frontier moved. The run ends with 0 only for a won race
+/// that got back to the menu.
 /// </summary>
 public class LadderAutoplay : Behaviour
 {
@@ -42,10 +43,10 @@ public class LadderAutoplay : Behaviour
     IEnumerator Play()
     {
         Input.Install(input);
-        yield return new WaitUntil(() => Visible("Start") is not null || Visible("Save") is not null);
+        yield return new WaitUntil(() => InTheMenu || Visible("Start") is not null || Visible("Save") is not null);
         if (Visible("Save") is not null) yield return FillTheProfile();
-        yield return TapAndWait("Start");
-        yield return new WaitUntil(() => SceneManager.ActiveSceneName == MenuScene.Name && Visible("Play Button") is not null);
+        if (!InTheMenu) yield return TapAndWait("Start");
+        yield return new WaitUntil(() => InTheMenu);
         yield return null;
         if (Visible("Close Button") is not null) yield return TapAndWait("Close Button");
         if (GameManager.MissionName is null) yield return ReplayTheLast();
@@ -72,10 +73,12 @@ public class LadderAutoplay : Behaviour
         Input.Install(input);
         yield return TapAndWait("Results Continue");
 
-        yield return new WaitUntil(() => SceneManager.ActiveSceneName == MenuScene.Name && Visible("Play Button") is not null);
+        yield return new WaitUntil(() => InTheMenu);
         int creditsAfter = PlayerPrefs.GetInt(ProfileKeys.Credits), frontierAfter = PlayerPrefs.GetInt(ProfileKeys.DragCurrentMission);
         End($"{(won ? "won" : "lost")} {spec.Title}; credits {credits} -> {creditsAfter}, frontier {frontier} -> {frontierAfter}; back in the menu", won ? 0 : Failed);
     }
+
+    static bool InTheMenu => SceneManager.ActiveSceneName == MenuScene.Name && Visible("Play Button") is not null;
 
     IEnumerator FillTheProfile()
     {
