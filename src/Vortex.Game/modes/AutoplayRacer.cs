@@ -23,6 +23,8 @@ public class AutoplayRacer : Behaviour
     public float LingerSeconds = 2f;
     /// <summary>Real seconds after which a race that has not finished counts as failed.</summary>
     public float GiveUpSeconds = 240f;
+    /// <summary>Ends the run at the finish menu; a player that goes on past the race turns it off.</summary>
+    public bool EndsRun = true;
 
     const float LookAhead = 45f, SwipeFrom = 8f, LaneClearBehind = 7f, CarHalfWidth = 1.6f;
 
@@ -185,7 +187,7 @@ public class AutoplayRacer : Behaviour
         int points = PlayerPrefs.GetInt(ProfileKeys.CurrentPoints);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"autoplay {PlayName}: {(status == "Win" ? "won" : "lost")} the race in {time} ({points} points, {shifts} shifts, {knockOuts} knock-outs by traffic; finish menu at {Time.UnscaledTime:0.0} s)"));
-        StartCoroutine(EndRun());
+        if (EndsRun) StartCoroutine(EndRun());
     }
 
     IEnumerator EndRun()
