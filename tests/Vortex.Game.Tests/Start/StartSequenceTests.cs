@@ -54,12 +54,7 @@ public sealed class StartSequenceTests : IDisposable
     [Fact]
     public void At_zero_the_tachometer_and_the_car_launch_together_then_the_shift_button_and_the_race_view_follow()
     {
-        PlayerPrefs.SetString(ProfileKeys.ShowTut, "Done");
-        var race = new StagedRace();
-        var rival = race.Opponent;
-        int rivalClimb = rival.MeterUp;
-        var traffic = GameObject.FindObjectOfType<TrafficManager>()!;
-        var clock = race.Meter.Timer!.GetComponent<RaceTimer>()!;
+        var (race, rival, rivalClimb, traffic, clock) = RaceWithTutorialDone();
         race.PressPedalFirstTime();
         Assert.True(race.RunUntil(() => race.Car.move, 5.0));
         double launch = StagedRace.Now;
@@ -92,12 +87,7 @@ public sealed class StartSequenceTests : IDisposable
     [Fact]
     public void A_launch_the_player_sets_off_releases_both_cars_but_leaves_the_tachometer_the_clock_and_the_traffic_alone()
     {
-        PlayerPrefs.SetString(ProfileKeys.ShowTut, "Done");
-        var race = new StagedRace();
-        var rival = race.Opponent;
-        int rivalClimb = rival.MeterUp;
-        var traffic = GameObject.FindObjectOfType<TrafficManager>()!;
-        var clock = race.Meter.Timer!.GetComponent<RaceTimer>()!;
+        var (race, rival, rivalClimb, traffic, clock) = RaceWithTutorialDone();
 
         race.Starter.StartCoroutine(nameof(VX_Starter.Launch));
         Assert.Contains("UserLaunched", Log.Lines);
@@ -111,6 +101,13 @@ public sealed class StartSequenceTests : IDisposable
         double launch = StagedRace.Now;
         Assert.True(race.RunUntil(() => race.Starter.GearButton!.ActiveSelf, 3.0));
         Assert.InRange(StagedRace.Now - launch, 1.1 + 1.0 - 1e-6, 1.1 + 1.0 + Frame * 2.5);
+    }
+
+    static (StagedRace race, VX_DragAIController rival, int rivalClimb, TrafficManager traffic, RaceTimer clock) RaceWithTutorialDone()
+    {
+        PlayerPrefs.SetString(ProfileKeys.ShowTut, "Done");
+        var race = new StagedRace();
+        return (race, race.Opponent, race.Opponent.MeterUp, GameObject.FindObjectOfType<TrafficManager>()!, race.Meter.Timer!.GetComponent<RaceTimer>()!);
     }
 
     public static TheoryData<int, string[]> Scenarios() => new()
