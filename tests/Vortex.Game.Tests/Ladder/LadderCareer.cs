@@ -41,6 +41,9 @@ sealed class LadderCareer(CarCatalogue cars)
 
     public void Win(DragMissionSpec mission) => Credits += mission.Reward;
 
+    /// <summary>The wallet as a played race left it, pickups and all.</summary>
+    public void Bank(int credits) => Credits = credits;
+
     /// <summary>Engine, gearbox and turbo levels after <paramref name="levels"/> purchases in buying order.</summary>
     public static (int Engine, int Gear, int Nitro) Split(int levels) =>
         (Math.Min(2, (levels + 2) / 3), Math.Min(2, (levels + 1) / 3), Math.Min(2, levels / 3));
