@@ -23,6 +23,7 @@ public class VX_FinishLine : Behaviour
     public VX_DragAIController? Enemy;
     public MeterScript? Meter;
     public EnemyMeterScript? EnemyMeter;
+    public SwipeControls? swipeControls;
     public bool once;
     public string CurrentTime = "";
     public ScoreManager? scoreManager;
@@ -72,6 +73,7 @@ public class VX_FinishLine : Behaviour
         if (Player?.LaneAnim is { } lean) lean.Enabled = false;
         if (Player is not null) Player.isBurnout = false;
         EndCam?.SetActive(true);
+        if (swipeControls is not null) swipeControls.Enabled = false;
         StartCoroutine(ShowPrompt());
 
         Player?.StopCar();

@@ -17,7 +17,7 @@ public class AutoplayRacer : Behaviour
     public const int NotFinished = 1;
 
     public string PlayName = "";
-    /// <summary>Holds the pedal through the countdown and shifts late, instead of aiming for perfect.</summary>
+    /// <summary>Shifts late and fires the nitro at once, instead of aiming every shift for perfect.</summary>
     public bool Sloppy;
     /// <summary>Real seconds the finish menu stays up before the run ends.</summary>
     public float LingerSeconds = 2f;
@@ -34,8 +34,8 @@ public class AutoplayRacer : Behaviour
     VX_DragCarController? car;
     MeterScript? meter;
     float lastFill;
-    bool nitroFired, reported;
-    int shifts;
+    bool nitroFired, reported, knockedOut;
+    int shifts, knockOuts;
 
     protected override void Awake()
     {
@@ -62,6 +62,7 @@ public class AutoplayRacer : Behaviour
             Report($"gave up after {GiveUpSeconds:0} s without reaching the finish menu");
             return;
         }
+        CountKnockOuts();
         float fill = meter.GasFill.FillAmount;
         Play(fill);
         lastFill = fill;
@@ -87,7 +88,15 @@ public class AutoplayRacer : Behaviour
 
     void Tap(Button button) => gestures.Tap(button.RectTransform.ScreenRect.Center);
 
-    /// <summary>Keeps the needle in the countdown's perfect zone by pressing and lifting the pedal; a sloppy player just floors it.</summary>
+    // A racing car that stops moving without braking for the line has been hit by traffic.
+    void CountKnockOuts()
+    {
+        bool now = car!.canControl && !car.move && car.isHandbrake;
+        if (now && !knockedOut) knockOuts++;
+        knockedOut = now;
+    }
+
+    /// <summary>Keeps the needle in the countdown's perfect zone by pressing and lifting the pedal.</summary>
     void RidePedal(float fill)
     {
         var pedal = starter!.UIContents.Length > 0 ? starter.UIContents[0].GetComponentInChildren<Button>() : null;
@@ -95,8 +104,11 @@ public class AutoplayRacer : Behaviour
         var zone = ShiftZones.Countdown;
         float low = zone.PerfectFrom + (zone.PerfectTo - zone.PerfectFrom) * 0.35f;
         float high = zone.PerfectFrom + (zone.PerfectTo - zone.PerfectFrom) * 0.6f;
-        if (!gestures.Holding && (Sloppy || fill < low)) gestures.Hold(pedal.RectTransform.ScreenRect.Center);
-        else if (gestures.Holding && !Sloppy && fill > high) gestures.Release();
+        if (!gestures.Holding && fill < low) gestures.Hold(pedal.RectTransform.ScreenRect.Center);
+        else if (gestures.Holding && fill > high) gestures.Release();
+        // The pedal's rev as it appears can swallow a press made at once; a player who sees the needle stay
+        // down lifts and presses again.
+        else if (gestures.Holding && fill <= lastFill && fill < low) gestures.Release();
     }
 
     void RaceOn(float fill)
@@ -174,7 +186,7 @@ public class AutoplayRacer : Behaviour
         string time = PlayerPrefs.GetString(ProfileKeys.CurrentTime);
         int points = PlayerPrefs.GetInt(ProfileKeys.CurrentPoints);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"autoplay {PlayName}: {(status == "Win" ? "won" : "lost")} the race in {time} with {points} points, {shifts} shifts, finish menu at {Time.UnscaledTime:0.0} s"));
+            $"autoplay {PlayName}: {(status == "Win" ? "won" : "lost")} the race in {time} ({points} points, {shifts} shifts, {knockOuts} knock-outs by traffic; finish menu at {Time.UnscaledTime:0.0} s)"));
         if (EndsRun) StartCoroutine(EndRun());
     }
 

@@ -16,11 +16,12 @@ public static class DragCityRace
         public ScoreManager? Score { get; init; }
         public TrafficManager? Traffic { get; init; }
         public EnemyMeterScript? OpponentMeter { get; init; }
-        /// <summary>HUD groups shown after the intro; the first is the gas pedal's panel, which the launch takes away.</summary>
-        public GameObject[] RaceControls { get; init; } = [];
+        /// <summary>The gas pedal's panel, which the launch takes away.</summary>
+        public GameObject? PedalPanel { get; init; }
         public GameObject? GearButton { get; init; }
         public GameObject? NosButton { get; init; }
         public VirtualCamera? FollowCamNos { get; init; }
+        public SwipeControls? Swipe { get; init; }
     }
 
     public static VX_Starter Build(Parts parts)
@@ -50,8 +51,9 @@ public static class DragCityRace
         starter.UITimer = parts.Hud.Meter.Timer?.GetComponent<RaceTimer>();
         starter.trafficManager = parts.Traffic;
         starter.HealthUI = parts.Hud.HealthUI;
-        starter.UIContents = parts.RaceControls;
-        foreach (var group in parts.RaceControls) group.SetActive(false);
+        // The pedal waits for the intro to end; the rest of the HUD is up from the start.
+        starter.UIContents = parts.PedalPanel is { } pedal ? [pedal] : [];
+        foreach (var group in starter.UIContents) group.SetActive(false);
         starter.GearButton = parts.GearButton ?? parts.Hud.Meter.GearButton;
         starter.NosButton = parts.NosButton;
         starter.FollowCam = parts.FollowCam;
@@ -97,7 +99,8 @@ public static class DragCityRace
         finish.scoreManager = parts.Score;
         finish.HealthUI = parts.Hud.HealthUI;
         finish.FinishMenu = finishMenu;
-        finish.UIElements = [.. RaceHudGroups(parts), .. parts.RaceControls];
+        finish.UIElements = [.. RaceHudGroups(parts)];
+        finish.swipeControls = parts.Swipe;
         finish.TrafficCars = parts.Traffic is { } traffic ? [.. traffic.TrafficCars, .. traffic.CopCars] : [];
         finish.EndCam = EndCam(parts, staging.FinishCam);
     }

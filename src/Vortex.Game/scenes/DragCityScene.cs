@@ -31,17 +31,22 @@ public static class DragCityScene
         var race = DragCityRaceSettings.Load();
         var opponent = DragCityOpponent.Build(layout, race, road, car, hud);
         var score = DragRaceScoreHud.Build(hud, race);
-        // The cars wait at the start line; with rollIn they wait in the side street for the intro to drive them in.
-        var traffic = DragCityTraffic.AddTo(layout, road, car, opponent, rollIn: false);
+        // The cars wait in the side street; the intro drives them in to the start line.
+        var traffic = DragCityTraffic.AddTo(layout, road, car, opponent, rollIn: true);
 
         var (mainCamera, followCamera) = BuildCamera(car.Transform);
-        DragCityRace.Build(new DragCityRace.Parts(layout, road, car, hud, mainCamera, followCamera)
+        var controls = DragCityControls.Build(hud, car, mainCamera, followCamera, road, layout);
+        controls.LaneZone.Starter = DragCityRace.Build(new DragCityRace.Parts(layout, road, car, hud, mainCamera, followCamera)
         {
             Score = score,
             Traffic = traffic,
             OpponentMeter = opponent.myMeter,
+            PedalPanel = controls.PedalPanel,
+            GearButton = controls.GearButton,
+            NosButton = controls.NosButton,
+            FollowCamNos = controls.FollowCamNOS,
+            Swipe = controls.Swipe,
         });
-        DragCityControls.Build(hud, car, mainCamera, followCamera, road, layout);
     }
 
     static void SetTheSky(DragCityLayout layout)

@@ -27,9 +27,12 @@ public static class RaceTutorialPages
         RaceUi.Text(card, "Title", title, 46f, new Vector2(0, 18), new Vector2(660, 56), Color.White, bold: true);
         RaceUi.Text(card, "Body", body, 24f, new Vector2(0, -52), new Vector2(660, 80), new Color(0.88f, 0.9f, 0.94f));
 
-        var ok = RaceUi.BigButton(card, "Got It", "GOT IT", "ENTER", new Vector2(0, -134), new Vector2(260, 66), RaceUi.Go);
+        // The first page comes before the launch, while Enter has nothing else to do; the later ones come with the
+        // shift button up, which Enter also presses, so they take Space, free once the pedal has gone.
+        var key = index == 0 ? KeyCode.Return : KeyCode.Space;
+        var ok = RaceUi.BigButton(card, "Got It", "GOT IT", index == 0 ? "ENTER" : "SPACE", new Vector2(0, -134), new Vector2(260, 66), RaceUi.Go);
         ok.OnClick.AddListener(() => starter.StartCoroutine(nameof(VX_Starter.PassTut)));
-        ok.GameObject.AddComponent<ButtonHotkey>().Key = KeyCode.Return;
+        ok.GameObject.AddComponent<ButtonHotkey>().Key = key;
         page.SetActive(false);
         return page;
     }

@@ -1,4 +1,5 @@
 using Vortex.Engine;
+using Vortex.Game.Tests.Start;
 
 namespace Vortex.Game.Tests.AI;
 
@@ -20,6 +21,7 @@ public sealed class DragCityRivalTests : IDisposable
     {
         CarActivator.EnemyIndex = 3;
         SceneManager.LoadSceneNow(DragCityScene.Name);
+        AfterTheIntro.Stage();
         Runtime.Current.Frame(1f / 60);
         var settings = DragCityRaceSettings.Load();
         var layout = DragCityLayout.Load();

@@ -1,4 +1,5 @@
 using Vortex.Engine;
+using Vortex.Game.Tests.Start;
 using Xunit.Abstractions;
 
 namespace Vortex.Game.Tests.AI;
@@ -44,6 +45,7 @@ public sealed class OpponentRaceTests(ITestOutputHelper output) : IDisposable
         GameScenes.RegisterAll();
         GameManager.EnemyPR = playerStronger ? 0 : CarCatalogue.Shared[0].StockPR + 1;
         SceneManager.LoadSceneNow(DragCityScene.Name);
+        AfterTheIntro.Stage();
 
         var player = GameObject.FindWithTag("Player")!.GetComponent<VX_DragCarController>()!;
         var rival = GameObject.FindWithTag("Enemy")!.GetComponent<VX_DragAIController>()!;

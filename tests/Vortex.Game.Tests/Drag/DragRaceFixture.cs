@@ -1,4 +1,5 @@
 using Vortex.Engine;
+using Vortex.Game.Tests.Start;
 
 namespace Vortex.Game.Tests.Drag;
 
@@ -15,6 +16,7 @@ sealed class DragRaceFixture
         Host = new HeadlessHost(seed);
         GameScenes.RegisterAll();
         SceneManager.LoadSceneNow(DragCityScene.Name);
+        AfterTheIntro.Stage();
         Car = GameObject.FindWithTag("Player")!.GetComponent<VX_DragCarController>()!;
         Meter = GameObject.FindObjectOfType<MeterScript>()!;
         Score = Meter.scoreManager!;

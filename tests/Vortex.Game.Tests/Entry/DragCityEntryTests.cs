@@ -1,4 +1,5 @@
 using Vortex.Engine;
+using Vortex.Game.Tests.Start;
 
 namespace Vortex.Game.Tests.Entry;
 
@@ -14,6 +15,7 @@ public sealed class DragCityEntryTests : IDisposable
         GameState.ResetToLaunchDefaults();
         GameScenes.RegisterAll();
         SceneManager.LoadSceneNow(DragCityScene.Name);
+        AfterTheIntro.Stage();
         drive = GameObject.FindWithTag("Player")!.GetComponent<CarSplineController>()!;
     }
 

@@ -1,4 +1,5 @@
 using Vortex.Engine;
+using Vortex.Game.Tests.Start;
 
 namespace Vortex.Game.Tests.Score;
 
@@ -13,6 +14,7 @@ public sealed class DragCityScoreHudTests : IDisposable
         GameState.ResetToLaunchDefaults();
         GameScenes.RegisterAll();
         SceneManager.LoadSceneNow(DragCityScene.Name);
+        AfterTheIntro.Stage();
         host.Step(1f / 60);
     }
 

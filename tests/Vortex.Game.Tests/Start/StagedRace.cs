@@ -10,12 +10,14 @@ sealed class StagedRace
 {
     public const float Fps = 60f;
 
-    public StagedRace(int seed = 1)
+    /// <param name="afterTheIntro">Begin where the intro ends; otherwise on the intro panel with the cars in the side street.</param>
+    public StagedRace(bool afterTheIntro = true, int seed = 1)
     {
         Host = new HeadlessHost(seed);
         Input.Install(Pointer);
         GameScenes.RegisterAll();
         SceneManager.LoadSceneNow(DragCityScene.Name);
+        if (afterTheIntro) AfterTheIntro.Stage();
         Starter = Camera.Main!.GetComponent<VX_Starter>()!;
         Car = GameObject.FindWithTag("Player")!.GetComponent<VX_DragCarController>()!;
         Meter = GameObject.FindObjectOfType<MeterScript>()!;

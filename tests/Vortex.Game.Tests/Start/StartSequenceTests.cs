@@ -74,19 +74,20 @@ public sealed class StartSequenceTests : IDisposable
         Assert.False(race.Starter.CineCams[4].GameObject.ActiveSelf);
     }
 
-    public static TheoryData<int, string[], double> Scenarios() => new()
+    public static TheoryData<int, string[]> Scenarios() => new()
     {
-        { 0, ["Intro Shot 0", "Intro Shot 1", "Intro Shot 2", "Intro Shot 3", "Start Line Cam"], 2.2 + 1.8 + 1.8 + 2.0 },
-        { 1, ["Intro Shot 0", "Intro Shot 1", "Start Line Cam"], 2.5 },
-        { 2, ["Intro Shot 0"], 0.0 },
+        { 0, ["Intro Shot 0", "Intro Shot 1", "Intro Shot 2", "Intro Shot 3", "Start Line Cam"] },
+        { 1, ["Intro Shot 0", "Intro Shot 1", "Start Line Cam"] },
+        { 2, ["Intro Shot 0"] },
     };
 
     [Theory]
     [MemberData(nameof(Scenarios))]
-    public void Each_intro_variant_cuts_its_shots_then_the_first_tutorial_page_comes_a_second_after_it(int scenario, string[] shots, double introLength)
+    public void Each_intro_variant_cuts_its_shots_then_the_first_tutorial_page_comes_a_second_after_it(int scenario, string[] shots)
     {
-        var race = new StagedRace();
+        var race = new StagedRace(afterTheIntro: false);
         race.Starter.Scenario = scenario;
+        double introLength = scenario switch { 0 => race.Starter.CineCamTime[..4].Sum(), 1 => 1.5 + 1.0, _ => 0.0 };
         var brain = Camera.Main!.GetComponent<CameraBrain>()!;
         var seen = new List<string>();
         double started = StagedRace.Now;
@@ -108,9 +109,41 @@ public sealed class StartSequenceTests : IDisposable
     }
 
     [Fact]
+    public void The_full_intro_rolls_both_cars_in_from_the_side_street_and_hands_them_to_the_race_road_where_they_stand()
+    {
+        PlayerPrefs.SetString(ProfileKeys.ShowTut, "Done");
+        var race = new StagedRace(afterTheIntro: false);
+        var drives = GameObject.FindObjectsOfType<CarSplineController>();
+        Assert.Equal(2, drives.Count);
+        var startLine = race.Starter.CineCams[4].GameObject;
+        var waiting = drives.Select(d => d.Transform.Position).ToArray();
+
+        race.Continue();
+        Vector3[] before = [];
+        Assert.True(race.RunUntil(() =>
+        {
+            if (startLine.ActiveSelf) return true;
+            before = [.. drives.Select(d => d.Transform.Position)];
+            return false;
+        }, 15.0));
+        race.Step();
+
+        for (int i = 0; i < drives.Count; i++)
+        {
+            var drive = drives[i];
+            Assert.True(Vector3.Distance(waiting[i], drive.Transform.Position) > 50f, "the car never rolled in");
+            Assert.True(Vector3.Distance(before[i], drive.Transform.Position) < 0.05f, $"{drive.GameObject.Tag} jumped at the hand-over");
+            Assert.False(drive.move);
+            Assert.False(drive.rotateWheels);
+            Assert.False(drive.EntryFollower!.Enabled);
+            Assert.True(drive.RaceFollower!.Enabled);
+        }
+    }
+
+    [Fact]
     public void On_first_play_the_pages_come_after_the_intro_after_the_launch_and_after_page_two_and_each_holds_the_game()
     {
-        var race = new StagedRace();
+        var race = new StagedRace(afterTheIntro: false);
         race.Starter.Scenario = 2;
         race.Continue();
         var pages = race.Starter.Tutorial;
@@ -147,7 +180,7 @@ public sealed class StartSequenceTests : IDisposable
     public void With_the_tutorial_done_no_page_ever_shows_and_the_game_is_never_held()
     {
         PlayerPrefs.SetString(ProfileKeys.ShowTut, "Done");
-        var race = new StagedRace();
+        var race = new StagedRace(afterTheIntro: false);
         race.Continue();
         bool held = false, pressed = false;
         race.RunUntil(() =>

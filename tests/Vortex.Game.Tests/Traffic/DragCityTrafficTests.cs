@@ -1,4 +1,5 @@
 using Vortex.Engine;
+using Vortex.Game.Tests.Start;
 
 namespace Vortex.Game.Tests.Traffic;
 
@@ -16,6 +17,7 @@ public sealed class DragCityTrafficTests : IDisposable
         GameState.ResetToLaunchDefaults();
         GameScenes.RegisterAll();
         SceneManager.LoadSceneNow(DragCityScene.Name);
+        AfterTheIntro.Stage();
         spawner = GameObject.FindObjectOfType<TrafficManager>()!;
         player = GameObject.FindWithTag("Player")!.GetComponent<VX_DragCarController>()!;
         host.Step(1f / 60f);
