@@ -20,6 +20,7 @@ public static class ShowroomScene
         BuildCar(new Vector3(0, 0, 0), Color.FromHex("#C8102E"));
         BuildTrackScreen();
         // The sample HUD (speed gauge bottom right, menu buttons top left) is laid over this view by the UI.
+        ShowroomHud.Build();
     }
 
     static void SetTheMood()
