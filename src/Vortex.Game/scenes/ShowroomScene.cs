@@ -19,8 +19,8 @@ public static class ShowroomScene
         BuildStreetLights();
         BuildCar(new Vector3(0, 0, 0), Color.FromHex("#C8102E"));
         BuildTrackScreen();
-        // The sample HUD is laid over this view by the UI: the camera keeps the car in the middle, so the
-        // bottom corners show only road and the top right only sky (the track screen holds the top left).
+        // The sample HUD (speed gauge bottom right, menu buttons top left) is laid over this view by the UI.
+        ShowroomHud.Build();
     }
 
     static void SetTheMood()
