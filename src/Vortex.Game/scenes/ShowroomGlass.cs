@@ -20,7 +20,7 @@ internal static class ShowroomGlass
     /// <summary>Buttons keep their colour at rest, brighten a touch under the pointer, sink and cool when held, and fade out when switched off.</summary>
     public static readonly ColorBlock ButtonTints = new(
         Color.White,
-        new Color(1f, 1f, 1f, 0.92f),
+        new Color(1.12f, 1.12f, 1.12f),
         new Color(0.58f, 0.66f, 0.82f),
         new Color(0.5f, 0.52f, 0.58f, 0.55f));
 
