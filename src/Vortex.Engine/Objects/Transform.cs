@@ -9,14 +9,18 @@ public sealed class Transform : Component
     Vector3 localScale = Vector3.One;
     Matrix4x4 localToWorld = Matrix4x4.Identity;
     bool dirty = true;
+    int ownVersion;
 
     public Transform? Parent { get; private set; }
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
     public IReadOnlyList<Transform> Children => children;
 
-    /// <summary>Bumped whenever the world pose may have changed; renderers and physics use it to skip work.</summary>
-    public int Version { get; private set; }
+    /// <summary>
+    /// Bumped whenever the world pose may have changed; renderers and physics use it to skip work. It adds up the
+    /// changes of this transform and of its parents, so a move of a car's root need not visit all its parts.
+    /// </summary>
+    public int Version => Parent is null ? ownVersion : ownVersion + Parent.Version;
 
     public Transform Root
     {
@@ -122,9 +126,12 @@ public sealed class Transform : Component
         var position = Position;
         var rotation = Rotation;
         var scale = LossyScale;
+        int version = Version;
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        // The new parents add up differently; the version carries on from where it was, so it still only rises.
+        ownVersion += version - Version;
         if (keepWorldPose)
         {
             Position = position;
@@ -169,15 +176,26 @@ public sealed class Transform : Component
 
     internal void DetachFromParent()
     {
+        int version = Version;
         Parent?.children.Remove(this);
         Parent = null;
+        ownVersion = version;
     }
 
     void MarkDirty()
     {
-        Version++;
-        if (dirty && children.Count == 0) return;
+        ownVersion++;
+        InvalidateWorldMatrix();
+    }
+
+    /// <summary>
+    /// A transform whose world matrix is stale has stale children too (a matrix is only ever worked out after its
+    /// parent's), so the walk down stops at the first one already marked.
+    /// </summary>
+    void InvalidateWorldMatrix()
+    {
+        if (dirty) return;
         dirty = true;
-        foreach (var c in children) c.MarkDirty();
+        for (int i = 0; i < children.Count; i++) children[i].InvalidateWorldMatrix();
     }
 }

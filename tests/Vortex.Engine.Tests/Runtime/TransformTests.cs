@@ -95,6 +95,38 @@ public class TransformTests : RuntimeTest
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"{behaviour}: expected {expected}, got {actual}");
     }
 
+    [Fact]
+    public void A_grandchild_follows_every_change_above_it_and_its_version_rises_with_each_and_only_then()
+    {
+        var root = Parent(Vector3.Zero, Vector3.Zero, Vector3.One);
+        var middle = Child(root);
+        var leaf = Child(middle);
+        leaf.LocalPosition = new(0, 0, 1);
+        for (int i = 0; i < 50; i++) root.Position += new Vector3(1, 0, 0);
+        var elsewhere = Parent(new(0, 10, 0), Vector3.Zero, Vector3.One);
+
+        void Rises(Action change, Vector3 expected)
+        {
+            int before = leaf.Version;
+            change();
+            Assert.True(leaf.Version > before, $"version {leaf.Version} after {before}");
+            Assert.True(Vector3.Distance(expected, leaf.Position) < 1e-4f, $"leaf at {leaf.Position}, expected {expected}");
+        }
+
+        Rises(() => root.Position = new(2, 0, 0), new(2, 0, 1));
+        Rises(() => { root.Position = new(3, 0, 0); root.Position = new(4, 0, 0); }, new(4, 0, 1));
+        Rises(() => middle.LocalEulerAngles = new(0, 90, 0), new(5, 0, 0));
+        Rises(() => leaf.LocalScale = new(2, 2, 2), new(5, 0, 0));
+        // The new parent has changed far less often than the old one; the version still only rises.
+        Rises(() => middle.SetParent(elsewhere, keepWorldPose: false), new(1, 10, 0));
+        Rises(() => middle.SetParent(null, keepWorldPose: true), new(1, 10, 0));
+
+        int settled = leaf.Version;
+        root.Position += new Vector3(1, 0, 0);
+        elsewhere.Position += new Vector3(1, 0, 0);
+        Assert.Equal(settled, leaf.Version);
+    }
+
     static Vortex.Engine.Transform Parent(Vector3 position, Vector3 euler, Vector3 scale)
     {
         var t = new GameObject("Parent").Transform;
