@@ -3,8 +3,13 @@ namespace Vortex.Engine;
 /// <summary>A scene object: a name, tag, layer, active flag, transform and components.</summary>
 public sealed class GameObject
 {
+    static int hierarchyChanges;
+
     readonly List<Component> components = new();
     bool activeSelf = true;
+    bool destroyed;
+    bool activeInHierarchy;
+    int activeCheckedAt = -1;
     bool surviving;
 
     public GameObject(string name = "GameObject", Transform? parent = null)
@@ -22,12 +27,34 @@ public sealed class GameObject
     /// <summary>Physics layer 0..31.</summary>
     public int Layer { get; set; }
     public Transform Transform { get; }
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get => destroyed;
+        internal set { destroyed = value; HierarchyChanged(); }
+    }
     /// <summary>Whether the object has been made live by the runtime (created callbacks may run).</summary>
     internal bool Live { get; set; }
 
     public bool ActiveSelf => activeSelf;
-    public bool ActiveInHierarchy => activeSelf && (Transform.Parent is null || Transform.Parent.GameObject.ActiveInHierarchy) && !IsDestroyed;
+    /// <summary>
+    /// Active itself and under active parents. Physics, particles and the UI ask it of every object every frame,
+    /// so the answer is kept until any object is switched, re-parented or destroyed.
+    /// </summary>
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            if (activeCheckedAt != hierarchyChanges)
+            {
+                activeInHierarchy = activeSelf && !destroyed && (Transform.Parent is null || Transform.Parent.GameObject.ActiveInHierarchy);
+                activeCheckedAt = hierarchyChanges;
+            }
+            return activeInHierarchy;
+        }
+    }
+
+    /// <summary>Something that decides whether objects are active changed: every kept answer is stale.</summary>
+    internal static void HierarchyChanged() => hierarchyChanges++;
 
     public IReadOnlyList<Component> Components => components;
 
@@ -45,6 +72,7 @@ public sealed class GameObject
         if (activeSelf == value || IsDestroyed) return;
         bool wasActive = ActiveInHierarchy;
         activeSelf = value;
+        HierarchyChanged();
         if (wasActive != ActiveInHierarchy) Runtime.Current.OnHierarchyActiveChanged(this, ActiveInHierarchy);
     }
 

@@ -130,6 +130,7 @@ public sealed class Transform : Component
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        GameObject.HierarchyChanged();
         // The new parents add up differently; the version carries on from where it was, so it still only rises.
         ownVersion += version - Version;
         if (keepWorldPose)
@@ -180,6 +181,7 @@ public sealed class Transform : Component
         Parent?.children.Remove(this);
         Parent = null;
         ownVersion = version;
+        GameObject.HierarchyChanged();
     }
 
     void MarkDirty()

@@ -26,6 +26,29 @@ public class LifecycleTests : RuntimeTest
         Assert.Equal(["A.Start", "B.Start", "A.Update", "B.Update", "A.LateUpdate", "B.LateUpdate"], Journal);
     }
 
+    [Fact]
+    public void Being_active_in_the_hierarchy_follows_every_switch_move_and_destruction_above()
+    {
+        var root = new GameObject("Root");
+        var middle = new GameObject("Middle", root.Transform);
+        var leaf = new GameObject("Leaf", middle.Transform);
+        var dark = new GameObject("Dark");
+        dark.SetActive(false);
+        Assert.True(leaf.ActiveInHierarchy);
+
+        root.SetActive(false);
+        Assert.False(leaf.ActiveInHierarchy);
+        root.SetActive(true);
+        Assert.True(leaf.ActiveInHierarchy);
+        middle.Transform.SetParent(dark.Transform);
+        Assert.False(leaf.ActiveInHierarchy);
+        middle.Transform.SetParent(root.Transform);
+        Assert.True(leaf.ActiveInHierarchy);
+        GameObject.DestroyImmediate(middle);
+        Assert.False(leaf.ActiveInHierarchy);
+        Assert.True(root.ActiveInHierarchy);
+    }
+
     /// <summary>The journal without physics steps, which come and go with how frames fall on the fixed clock.</summary>
     static List<string> FrameCallbacks => Journal.Where(e => !e.EndsWith(".FixedUpdate", StringComparison.Ordinal)).ToList();
 
