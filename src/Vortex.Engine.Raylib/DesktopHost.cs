@@ -46,6 +46,18 @@ public sealed class DesktopHost : IHost, IDisposable
     /// <summary>0, or 1 when a requested screenshot could not be written or the window closed before its time.</summary>
     public int ExitCode { get; private set; }
 
+    /// <summary>Whether this machine has a display to open the window on; if not, why (the window library would crash trying).</summary>
+    public static bool CanOpenWindow(out string reason)
+    {
+        reason = "";
+        if (!OperatingSystem.IsLinux()) return true;
+        // The bundled window library talks to X11 on Linux (XWayland included), found through DISPLAY.
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display)) reason = "there is no display to open the window on (DISPLAY is not set)";
+        else if (!X11Display.CanConnect(out var problem)) reason = $"the display {display} cannot be reached ({problem})";
+        return reason.Length == 0;
+    }
+
     void OpenWindow()
     {
         var flags = ConfigFlags.ResizableWindow;

@@ -38,6 +38,12 @@ try
         return Application.ExitCode;
     }
 
+    if (!DesktopHost.CanOpenWindow(out var noWindow))
+    {
+        Console.Error.WriteLine($"vortex: {noWindow}; run it on a desktop, under Xvfb, or with --headless.");
+        return 1;
+    }
+
     var window = new DesktopOptions
     {
         Width = options.Width,

@@ -7,7 +7,10 @@ public sealed record GameRun(int ExitCode, string Output, string Errors)
 {
     static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
 
-    public static GameRun Start(XvfbDisplay display, params string[] arguments)
+    public static GameRun Start(XvfbDisplay display, params string[] arguments) => Start(display.Name, arguments);
+
+    /// <summary>Runs the game with DISPLAY set to <paramref name="display"/>, or unset when it is null.</summary>
+    public static GameRun Start(string? display, params string[] arguments)
     {
         var game = Path.Combine(AppContext.BaseDirectory, "Vortex.dll");
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
@@ -19,7 +22,8 @@ public sealed record GameRun(int ExitCode, string Output, string Errors)
         };
         start.ArgumentList.Add(game);
         foreach (var a in arguments) start.ArgumentList.Add(a);
-        start.Environment["DISPLAY"] = display.Name;
+        if (display is null) start.Environment.Remove("DISPLAY");
+        else start.Environment["DISPLAY"] = display;
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

@@ -29,6 +29,19 @@ public sealed class PngImage
         return seen.Count;
     }
 
+    /// <summary>Mean brightness (0..255) of the rectangle from (<paramref name="left"/>, <paramref name="top"/>), <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
+    public double Brightness(int left, int top, int width, int height)
+    {
+        double sum = 0;
+        for (int y = top; y < top + height; y++)
+        for (int x = left; x < left + width; x++)
+        {
+            uint p = this[x, y];
+            sum += 0.3 * (p >> 16 & 0xFF) + 0.59 * (p >> 8 & 0xFF) + 0.11 * (p & 0xFF);
+        }
+        return sum / (width * height);
+    }
+
     public static PngImage Read(string path)
     {
         var bytes = File.ReadAllBytes(path);

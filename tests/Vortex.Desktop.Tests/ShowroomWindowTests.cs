@@ -22,6 +22,11 @@ public sealed class ShowroomWindowTests(XvfbDisplay display) : IClassFixture<Xvf
         Assert.True(colours > 500, $"only {colours} colours: a blank or flat picture");
         int top = image.DistinctColors(0, image.Height / 2), bottom = image.DistinctColors(image.Height / 2, image.Height);
         Assert.True(top > 20 && bottom > 20, $"top half has {top} colours, bottom half {bottom}: one of them is uniform");
+
+        // The track screen stands left of the road (−X) ahead of the car: the camera looking down the road
+        // sees its dark frame top left and bright sky top right. A picture mirrored left to right swaps them.
+        double screenCorner = image.Brightness(0, 0, 240, 130), skyCorner = image.Brightness(image.Width - 240, 0, 240, 130);
+        Assert.True(screenCorner < skyCorner - 40, $"top left is {screenCorner:0} bright, top right {skyCorner:0}: is the picture mirrored?");
     }
 
     [XvfbTheory]

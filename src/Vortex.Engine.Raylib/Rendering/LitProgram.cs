@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Vortex.Engine.Raylib;
 
-/// <summary>The lit surface shader with its uniform locations looked up once.</summary>
+/// <summary>One variant of the lit surface shader (textured or not) with its uniform locations looked up once.</summary>
 internal sealed class LitProgram : IDisposable
 {
     public readonly Shader Shader;
@@ -12,10 +12,12 @@ internal sealed class LitProgram : IDisposable
     readonly Vector3[] lampPositions = new Vector3[ShaderSources.MaxLamps];
     readonly Vector3[] lampColors = new Vector3[ShaderSources.MaxLamps];
     readonly float[] lampRanges = new float[ShaderSources.MaxLamps];
+    readonly Light[] lastLamps = new Light[ShaderSources.MaxLamps];
+    int lastLampCount = -1;
 
-    public unsafe LitProgram()
+    public unsafe LitProgram(bool textured)
     {
-        Shader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragment);
+        Shader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragment(textured));
         baseColor = Location("baseColor");
         emission = Location("emission");
         glossiness = Location("glossiness");
@@ -42,8 +44,10 @@ internal sealed class LitProgram : IDisposable
 
     int Location(string name) => Raylib_cs.Raylib.GetShaderLocation(Shader, name);
 
+    /// <summary>Sets what is the same for every surface a camera draws.</summary>
     public void SetScene(Vector3 camera, Vector2 viewport, Light? sun)
     {
+        lastLampCount = -1;
         var sunDir = sun is null ? -Vector3.UnitY : sun.Transform.Forward;
         var sunRgb = sun is null ? Vector3.Zero : GlMath.Rgb(sun.Color) * sun.Intensity;
         Set(sunDirection, Vector3.Normalize(sunDir));
@@ -69,8 +73,17 @@ internal sealed class LitProgram : IDisposable
         Raylib_cs.Raylib.SetShaderValue(Shader, reflectionStrength, reflection, ShaderUniformDataType.Float);
     }
 
+    /// <summary>Hands the shader these lamps, unless it already has exactly them.</summary>
     public void SetLamps(ReadOnlySpan<Light> lamps)
     {
+        if (lamps.Length == lastLampCount)
+        {
+            bool same = true;
+            for (int i = 0; i < lamps.Length && same; i++) same = ReferenceEquals(lamps[i], lastLamps[i]);
+            if (same) return;
+        }
+        lamps.CopyTo(lastLamps);
+        lastLampCount = lamps.Length;
         for (int i = 0; i < lamps.Length; i++)
         {
             lampPositions[i] = lamps[i].Transform.Position;

@@ -12,7 +12,7 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
     const int CullFront = 0, CullBack = 1;
 
     readonly GpuResources resources = new();
-    readonly LitProgram lit = new();
+    readonly LitProgram textured = new(textured: true), plain = new(textured: false);
     readonly SkyPainter sky = new();
     readonly EffectRenderer effects = new();
     readonly LampPicker lampPicker = new(ShaderSources.MaxLamps);
@@ -21,8 +21,6 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
     readonly List<List<MeshRenderer>> visibleByLevel = [new(1024)];
     DistanceItem[] blended = new DistanceItem[128];
     DistanceItem[] solid = new DistanceItem[1024];
-    readonly Light[] lastLamps = new Light[ShaderSources.MaxLamps];
-    int lastLampCount = -1;
     Raylib_cs.Material material;
     readonly uint whiteTexture;
     int level;
@@ -30,7 +28,6 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
     public SceneRenderer()
     {
         material = Raylib_cs.Raylib.LoadMaterialDefault();
-        material.Shader = lit.Shader;
         whiteTexture = Rlgl.GetTextureIdDefault();
         GraphicsDevice.Current = this;
     }
@@ -102,8 +99,9 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
             Rlgl.SetMatrixProjection(GlMath.ToGl(projection));
             Rlgl.SetMatrixModelView(GlMath.ToGl(view));
 
-            lit.SetScene(eye, new Vector2(camera.PixelWidth, camera.PixelHeight), world?.Sun);
-            lastLampCount = -1;
+            var viewport = new Vector2(camera.PixelWidth, camera.PixelHeight);
+            textured.SetScene(eye, viewport, world?.Sun);
+            plain.SetScene(eye, viewport, world?.Sun);
             if (world is not null) lampPicker.Gather(world);
             Rlgl.EnableDepthTest();
             Rlgl.EnableBackfaceCulling();
@@ -194,8 +192,9 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
         var surface = renderer.Material!;
         if (!resources.TryGetMesh(renderer.Mesh!, out var mesh)) return;
         var bounds = renderer.WorldBounds;
-        UseLamps(lampPicker.Pick(bounds.Center, bounds.Extents.Length(), eye, QualitySettings.PixelLightCount));
-
+        var lit = surface.Texture is null ? plain : textured;
+        lit.SetLamps(lampPicker.Pick(bounds.Center, bounds.Extents.Length(), eye, QualitySettings.PixelLightCount));
+        material.Shader = lit.Shader;
         material.Maps[0].Texture = surface.Texture is { } texture ? resources.GetTexture(texture) : White();
         float reflection = 0f;
         if (surface.GetTexture("_ReflectionTex") is { } mirror && !surface.IsKeywordEnabled("WATER_SIMPLE"))
@@ -208,19 +207,6 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
         Raylib_cs.Raylib.DrawMesh(mesh, material, GlMath.ToGl(renderer.Transform.LocalToWorld));
     }
 
-    void UseLamps(ReadOnlySpan<Light> lamps)
-    {
-        if (lamps.Length == lastLampCount)
-        {
-            bool same = true;
-            for (int i = 0; i < lamps.Length && same; i++) same = ReferenceEquals(lamps[i], lastLamps[i]);
-            if (same) return;
-        }
-        lamps.CopyTo(lastLamps);
-        lastLampCount = lamps.Length;
-        lit.SetLamps(lamps);
-    }
-
     Raylib_cs.Texture2D White() => new() { Id = whiteTexture, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
     public void Release(RenderTexture texture) => resources.Release(texture);
@@ -230,7 +216,8 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
         if (GraphicsDevice.Current == this) GraphicsDevice.Current = null;
         effects.Dispose();
         sky.Dispose();
-        lit.Dispose();
+        textured.Dispose();
+        plain.Dispose();
         resources.Dispose();
     }
 }

@@ -28,8 +28,12 @@ internal static class ShaderSources
 
     public const int MaxLamps = 4;
 
-    public const string LitFragment = """
+    /// <summary>The lit fragment program, with or without a texture to sample: untextured surfaces skip the lookup.</summary>
+    public static string LitFragment(bool textured) => LitFragmentSource.Replace("TEXTURED", textured ? "1" : "0");
+
+    const string LitFragmentSource = """
         #version 330
+        #define HAS_TEXTURE TEXTURED
         in vec3 worldPosition;
         in vec2 texCoord;
         in vec3 worldNormal;
@@ -60,7 +64,10 @@ internal static class ShaderSources
 
         void main()
         {
-            vec4 albedo = baseColor * tint * texture(texture0, texCoord);
+            vec4 albedo = baseColor * tint;
+        #if HAS_TEXTURE
+            albedo *= texture(texture0, texCoord);
+        #endif
             vec3 toCamera = cameraPosition - worldPosition;
             float distance = length(toCamera);
             vec3 color = albedo.rgb;

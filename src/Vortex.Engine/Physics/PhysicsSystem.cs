@@ -60,13 +60,26 @@ public sealed class PhysicsSystem : IRuntimeSystem, IDisposable
     public void AfterFixedUpdate(float stepSeconds)
     {
         SyncStructure();
+        bool anyDynamic = false;
         for (int i = 0; i < rigidbodies.Count; i++)
-            if (rigidbodies[i].InWorld) rigidbodies[i].SyncMotion(stepSeconds);
+        {
+            var body = rigidbodies[i];
+            if (!body.InWorld) continue;
+            body.SyncMotion(stepSeconds);
+            anyDynamic |= !body.IsKinematic;
+        }
         WheelCollider.Simulate(wheels, this, stepSeconds);
         for (int i = 0; i < rigidbodies.Count; i++)
             if (rigidbodies[i].InWorld) rigidbodies[i].ApplyPending();
 
-        World.Step(stepSeconds, false);
+        // The solver only ever moves dynamic bodies and only makes contacts that involve one; kinematic and
+        // static bodies meet in our own overlap tests. Without a dynamic body (a drag race: every car rides
+        // a spline) the world step would integrate nothing, so kinematic bodies go straight to their targets.
+        // Leftover contacts still get a step, so the solver drops them itself.
+        if (anyDynamic || World.RawData.Contacts.Length > 0) World.Step(stepSeconds, false);
+        else
+            for (int i = 0; i < rigidbodies.Count; i++)
+                if (rigidbodies[i].InWorld) rigidbodies[i].MoveToTarget();
 
         for (int i = 0; i < rigidbodies.Count; i++)
             if (rigidbodies[i].InWorld) rigidbodies[i].SyncOut();

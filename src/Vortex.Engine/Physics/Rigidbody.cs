@@ -375,6 +375,16 @@ public sealed class Rigidbody : Component
         VelocityBeforeStep = isKinematic ? velocity : body.Velocity;
     }
 
+    /// <summary>In place of a world step: a kinematic body lands exactly where it was sent; a dynamic one never skips the step.</summary>
+    internal void MoveToTarget()
+    {
+        if (!isKinematic) return;
+        var body = Body!;
+        // Each assignment refreshes the body's bounds in the broad phase, so ray casts see it where it is.
+        if ((Vector3)body.Position != kinematicCenter) body.Position = kinematicCenter;
+        if ((Quaternion)body.Orientation != kinematicRotation) body.Orientation = kinematicRotation;
+    }
+
     /// <summary>After the step: a dynamic body moves its transform; a kinematic one lands exactly on its target.</summary>
     internal void SyncOut()
     {

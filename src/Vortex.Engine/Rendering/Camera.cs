@@ -10,6 +10,7 @@ public class Camera : Behaviour
 
     Matrix4x4? customView;
     Matrix4x4? customProjection;
+    float? customAspect;
 
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
@@ -32,7 +33,14 @@ public class Camera : Behaviour
 
     public int PixelWidth => TargetTexture?.Width ?? Screen.Width;
     public int PixelHeight => TargetTexture?.Height ?? Screen.Height;
-    public float Aspect => PixelWidth / (float)PixelHeight;
+    /// <summary>Width over height of the picture; settable so a mirror's square texture can keep its source camera's shape.</summary>
+    public float Aspect
+    {
+        get => customAspect ?? PixelWidth / (float)PixelHeight;
+        set => customAspect = value;
+    }
+
+    public void ResetAspect() => customAspect = null;
 
     /// <summary>How far this camera draws at the current quality level.</summary>
     public float DrawDistance => Math.Max(NearClipPlane * 2f, FarClipPlane * QualitySettings.DrawDistance);

@@ -25,8 +25,11 @@ public sealed class EventSystem : IRuntimeSystem
     /// <summary>The input field taking the typed characters, if any.</summary>
     public InputField? FocusedField { get; private set; }
 
-    /// <summary>Whether the pointer (the touch, on a phone) is over a graphic that takes ray casts.</summary>
-    public bool IsPointerOverUI() => Raycast(Input.MousePosition) is not null;
+    /// <summary>
+    /// Whether the pointer (the touch, on a phone) is over a graphic that takes ray casts. Without an input
+    /// device (a headless run) there is no pointer, so it is over nothing.
+    /// </summary>
+    public bool IsPointerOverUI() => Input.Source is not null && Raycast(Input.MousePosition) is not null;
 
     /// <summary>The topmost graphic that takes ray casts at <paramref name="screenPosition"/> (pixels, origin bottom-left, Y up).</summary>
     public Graphic? Raycast(Vector2 screenPosition)
@@ -50,7 +53,8 @@ public sealed class EventSystem : IRuntimeSystem
         var position = Input.MousePosition;
         pointer.Delta = position - pointer.Position;
         pointer.Position = position;
-        var hit = Raycast(position)?.GameObject;
+        // No input device, no pointer: nothing hovers, and no button can go down, be held or come up.
+        var hit = Input.Source is null ? null : Raycast(position)?.GameObject;
         UpdateHover(hit);
 
         if (Input.GetMouseButtonDown(0)) Press(hit);

@@ -10,6 +10,8 @@ public sealed record CarSpec
     /// <summary>The rating a race uses while the profile holds none.</summary>
     public int StockPR { get; init; }
     public int Price { get; init; }
+    /// <summary>Entry L is the price of taking the engine, the gearbox or the turbo from level L to L + 1.</summary>
+    public int[] UpgradePrice { get; init; } = [];
     public bool Signature { get; init; }
     public int BluePrints { get; init; }
 

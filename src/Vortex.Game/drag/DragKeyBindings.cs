@@ -4,9 +4,10 @@ namespace Vortex.Game;
 
 /// <summary>
 /// Keys and a gamepad as a second way to the race HUD's buttons. A key works a button exactly as a
-/// finger would: it fires the button's own press, release and click events, and only while the button
-/// is shown, enabled and interactable, so the shift lock, the hidden pedal and the spent nitro refuse
-/// keys too. Lanes go to the car's lane change, as a swipe does. Esc stays free for the pause menu.
+/// finger would: it fires the button's own press, release and click events, and only while a finger
+/// could press it: shown, enabled, interactable and not covered by a panel. So the shift lock, the
+/// hidden pedal and the spent nitro refuse keys too, and a key that answers a tutorial page does not
+/// shift under it. Lanes go to the car's lane change, as a swipe does. Esc stays free for the pause menu.
 /// </summary>
 public class DragKeyBindings : Behaviour
 {
@@ -23,6 +24,8 @@ public class DragKeyBindings : Behaviour
     public VX_DragCarController? Player;
     /// <summary>While it is shown, no key reaches the race.</summary>
     public GameObject? PauseMenu;
+    /// <summary>Names the lane keys while the car may change lanes.</summary>
+    public GameObject? LaneHint;
 
     bool gasHeld, handbrakeHeld;
 
@@ -30,6 +33,8 @@ public class DragKeyBindings : Behaviour
 
     protected override void Update()
     {
+        bool lanesOpen = Player is { move: true, canControl: true } && (Player.canChangeLane || Player.ChangingLane);
+        if (LaneHint is not null && LaneHint.ActiveSelf != lanesOpen) LaneHint.SetActive(lanesOpen);
         if (PauseMenu is { ActiveInHierarchy: true }) return;
         Hold(GasPedal, GasInputs, ref gasHeld);
         Hold(Handbrake, HandbrakeInputs, ref handbrakeHeld);
@@ -42,7 +47,7 @@ public class DragKeyBindings : Behaviour
     static void Hold(Button? button, Inputs inputs, ref bool held)
     {
         if (held && !Usable(button)) held = false;
-        if (!held && inputs.WentDown && Usable(button))
+        if (!held && inputs.WentDown && Usable(button) && Uncovered(button!))
         {
             held = true;
             button!.OnPress.Invoke();
@@ -56,7 +61,7 @@ public class DragKeyBindings : Behaviour
 
     static void Tap(Button? button, Inputs inputs)
     {
-        if (inputs.WentDown && Usable(button)) button!.OnClick.Invoke();
+        if (inputs.WentDown && Usable(button) && Uncovered(button!)) button!.OnClick.Invoke();
     }
 
     void SteerWithPad()
@@ -67,6 +72,10 @@ public class DragKeyBindings : Behaviour
     }
 
     static bool Usable(Button? button) => button is { IsActiveAndEnabled: true, Interactable: true };
+
+    /// <summary>Whether a finger on the button's middle would land on the button rather than on something over it.</summary>
+    static bool Uncovered(Button button) =>
+        EventSystem.Current.Raycast(button.RectTransform.ScreenRect.Center) is { } hit && hit.Transform.IsChildOf(button.Transform);
 
     sealed record Inputs(KeyCode[] Keys, GamepadButton[] Pads)
     {

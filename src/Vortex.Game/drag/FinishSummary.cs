@@ -7,7 +7,6 @@ public class FinishSummary : Behaviour
 {
     public Label? Headline;
     public Label? TimeLabel;
-    public Label? PointsLabel;
     public Color WinColor = Color.FromHex("#00E676");
     public Color LossColor = Color.FromHex("#FF5252");
 
@@ -20,6 +19,5 @@ public class FinishSummary : Behaviour
             Headline.Color = won ? WinColor : LossColor;
         }
         if (TimeLabel is not null) TimeLabel.Text = PlayerPrefs.GetString(ProfileKeys.CurrentTime);
-        if (PointsLabel is not null) PointsLabel.Text = "+" + PlayerPrefs.GetInt(ProfileKeys.CurrentPoints) + " XP";
     }
 }

@@ -5,8 +5,9 @@ namespace Vortex.Game;
 /// <summary>
 /// Turns a horizontal swipe into a lane change of the player's drag car, while the finger is still
 /// moving, as soon as it has travelled more than <see cref="swipeRange"/>. One touch changes one lane at
-/// most. Touches over the HUD's buttons and while the pause menu is up are not read. Starts disabled; the
-/// lane zone switches it on.
+/// most. Touches over the HUD's buttons and while the pause menu is up are not read, and neither is the
+/// rest of a touch that began there: measured from the last swipe's start, a thumb sliding off the nitro
+/// button would otherwise change lanes. Starts disabled; the lane zone switches it on.
 /// </summary>
 public class SwipeControls : Behaviour
 {
@@ -24,11 +25,18 @@ public class SwipeControls : Behaviour
     public GameObject? PauseMenu;
     public VX_DragCarController? Player;
 
+    /// <summary>The current touch began where swipes are read; a touch already down when the reader came on did not.</summary>
+    bool touchBeganOnRoad;
+
     protected override void Start() => Player = GameObject.FindWithTag("Player")?.GetComponent<VX_DragCarController>();
 
     protected override void Update()
     {
-        if (!enableSlowSwipe && !IsPointerOverUIObject()) fastSwipe();
+        if (enableSlowSwipe) return;
+        bool overUi = IsPointerOverUIObject();
+        if (Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began)
+            touchBeganOnRoad = !overUi && PauseMenu is not { ActiveInHierarchy: true };
+        if (!overUi && touchBeganOnRoad) fastSwipe();
     }
 
     public void fastSwipe()

@@ -5,7 +5,7 @@ namespace Vortex.Game;
 /// <summary>A scripted player the command line can start by name, with the scene it plays in.</summary>
 public sealed record Autoplay(string Name, string Scene, Action Start)
 {
-    static readonly Autoplay[] All = [DragRacer("drag-perfect", sloppy: false), DragRacer("drag-sloppy", sloppy: true)];
+    static readonly Autoplay[] All = [DragRacer("drag-perfect", sloppy: false), DragRacer("drag-sloppy", sloppy: true), Ladder()];
 
     /// <summary>The scripted player called <paramref name="name"/>; an unknown name is a mistake on the command line.</summary>
     public static Autoplay Named(string name) =>
@@ -17,5 +17,13 @@ public sealed record Autoplay(string Name, string Scene, Action Start)
         var racer = new GameObject("Autoplay").AddComponent<AutoplayRacer>();
         racer.PlayName = name;
         racer.Sloppy = sloppy;
+    });
+
+    /// <summary>One step of the drag ladder from the splash to the menu and back; it lives through every scene change.</summary>
+    static Autoplay Ladder() => new(LadderAutoplay.PlayName, SplashScene.Name, () =>
+    {
+        var player = new GameObject("Ladder Autoplay");
+        player.SurvivesSceneLoad = true;
+        player.AddComponent<LadderAutoplay>();
     });
 }

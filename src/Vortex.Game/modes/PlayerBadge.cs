@@ -9,9 +9,8 @@ public class PlayerBadge : Behaviour
     public const string NoName = "Player";
 
     public Label? NameLabel;
-    public Image? Picture;
-    /// <summary>The picture's colour for each profile picture index.</summary>
-    public Color[] PictureColors = [];
+    /// <summary>One object per profile picture index; only the player's is shown.</summary>
+    public GameObject[] Pictures = [];
     public Label? RankLabel;
     public Image? RankBar;
 
@@ -20,7 +19,7 @@ public class PlayerBadge : Behaviour
         string name = PlayerPrefs.GetString(ProfileKeys.PlayerName);
         NameLabel.Show(name.Length > 0 ? name : NoName);
         int picture = PlayerPrefs.GetInt(ProfileKeys.PlayerImage);
-        if (Picture is not null && picture >= 0 && picture < PictureColors.Length) Picture.Color = PictureColors[picture];
+        for (int i = 0; i < Pictures.Length; i++) Pictures[i].SetActive(i == picture);
         RankLabel.Show("RANK " + Plain.Number(PlayerPrefs.GetInt(ProfileKeys.CurrentRank) + 1));
         if (RankBar is not null) RankBar.FillAmount = PlayerPrefs.GetFloat(ProfileKeys.SliderVal);
     }

@@ -12,7 +12,6 @@ public class SelectedCarCard : Behaviour
     public Label? MakeLabel;
     public Label? TierLabel;
     public Label? PRLabel;
-    public Image? Silhouette;
     /// <summary>The car's top gear cap, acceleration after a perfect shift and first nitro factor, against the catalogue's best.</summary>
     public Image? SpeedBar;
     public Image? AccelerationBar;
@@ -31,7 +30,6 @@ public class SelectedCarCard : Behaviour
         GearsLabel.Show(Plain.Number(car.GearCount) + " GEARS");
         UpgradesLabel.Show("ENGINE " + Level(ProfileKeys.EngineLvl(index)) + "   GEARBOX " + Level(ProfileKeys.GearLvl(index))
             + "   TURBO " + Level(ProfileKeys.NitroLvl(index)));
-        if (Silhouette is not null && car.Paints.Length > 0) Silhouette.Color = Color.FromHex(car.Paints[0]);
         Fill(SpeedBar, car.GearSpeed[^1], Catalogue.Cars.Max(c => c.GearSpeed[^1]));
         Fill(AccelerationBar, car.PerfectMultiplier, Catalogue.Cars.Max(c => c.PerfectMultiplier));
         Fill(NitroBar, car.NosMultiplier[0], Catalogue.Cars.Max(c => c.NosMultiplier[0]));

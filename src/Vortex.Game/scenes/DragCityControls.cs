@@ -12,6 +12,7 @@ public static class DragCityControls
 {
     public const string ClipFile = "animations/controls.json";
     const string KickClip = "CamKick";
+    const float NitroWidening = 14f, NitroCloser = 1.3f;
 
     public static DragControls Build(DragHud hud, VX_DragCarController car, GameObject mainCamera, VirtualCamera followCamera, Spline road, DragCityLayout street)
     {
@@ -21,7 +22,7 @@ public static class DragCityControls
         var canvas = hud.Canvas;
 
         var nosEffect = DragControlsHud.NosOverlay(canvas);
-        var (panel, gas, pedal, handbrake) = PedalPanel(canvas, hud.Meter, clips);
+        var (panel, pedal, handbrake) = PedalPanel(canvas, hud.Meter, clips);
         var shiftButton = ShiftControl(hud.Meter, layout, kickTarget);
         var nos = NosControl(canvas, hud.Meter, layout, clips, nosEffect, followCamera, car.Transform);
         DragControlsHud.DressHandbrakeLamp(hud.Meter.HandbrakeGlow!);
@@ -31,15 +32,16 @@ public static class DragCityControls
         swipe.tapRange = layout.TapRange;
         // The lane zone switches the reader on.
         swipe.Enabled = false;
-        var zone = LaneZone(road, street, layout, swipe, mainCamera);
+        var zone = LaneZone(road, street, layout, swipe);
 
         var keys = canvas.AddComponent<DragKeyBindings>();
         keys.GasPedal = pedal;
         keys.Handbrake = handbrake;
         keys.ShiftButton = shiftButton;
         keys.NosButton = nos.GetComponent<Button>();
+        keys.LaneHint = DragControlsHud.LaneHint(canvas);
 
-        return new DragControls(panel, gas, hud.Meter.GearButton!, nos.GameObject, nos, nos.followCameraNOS!, swipe, zone, keys);
+        return new DragControls(panel, hud.Meter.GearButton!, nos.GameObject, nos.followCameraNOS!, swipe, zone, keys);
     }
 
     /// <summary>The field-of-view kick on the main camera, and a child target for the shift kicks, each with its clip.</summary>
@@ -53,7 +55,7 @@ public static class DragCityControls
         return target.Transform;
     }
 
-    static (GameObject Panel, GasPedal Gas, Button Pedal, Button Handbrake) PedalPanel(GameObject canvas, MeterScript meter, ClipLibrary clips)
+    static (GameObject Panel, Button Pedal, Button Handbrake) PedalPanel(GameObject canvas, MeterScript meter, ClipLibrary clips)
     {
         var panel = DragControlsHud.PedalPanel(canvas);
         // The start sequence's "NoPress" goes to the panel, so the pedal's control lives on it.
@@ -73,7 +75,7 @@ public static class DragCityControls
         AddAnimation(handbrake.GameObject, clips[HandbrakeHUD.Clip]);
         handbrake.OnPress.AddListener(() => lever.OnPress(true));
         handbrake.OnRelease.AddListener(() => lever.OnPress(false));
-        return (panel, gas, pedal, handbrake);
+        return (panel, pedal, handbrake);
     }
 
     static Animator PedalAnimator(GameObject pedal, ClipLibrary clips)
@@ -125,26 +127,30 @@ public static class DragCityControls
         return nos;
     }
 
-    /// <summary>Lower, closer, wider and lazier than the race view, so the car seems to pull away from it.</summary>
+    /// <summary>
+    /// Closer, wider and lazier than the race view, so the car seems to pull away from it. The start
+    /// sequence gives both race cameras the shoulder height that suits the player's car.
+    /// </summary>
     static VirtualCamera NitroCamera(VirtualCamera followCamera, Transform player)
     {
+        var race = followCamera.GetComponent<ThirdPersonFollow>()!;
         var o = new GameObject("FollowCamNOS");
         var view = o.AddComponent<VirtualCamera>();
         view.Follow = player;
         view.LookAt = player;
         view.Priority = followCamera.Priority;
-        view.FieldOfView = followCamera.FieldOfView + 14f;
+        view.FieldOfView = followCamera.FieldOfView + NitroWidening;
         var body = o.AddComponent<ThirdPersonFollow>();
-        var race = followCamera.GetComponent<ThirdPersonFollow>();
-        body.ShoulderOffset = race?.ShoulderOffset ?? new Vector3(0, 1.5f, 0);
-        body.CameraDistance = (race?.CameraDistance ?? 6.5f) - 1.3f;
+        body.ShoulderOffset = race.ShoulderOffset;
+        body.CameraDistance = race.CameraDistance - NitroCloser;
         body.Damping = new Vector3(0.12f, 0.2f, 0.35f);
         o.SetActive(false);
         return view;
     }
 
     /// <summary>A trigger across the whole road, <see cref="DragControlsLayout.LaneZone"/> metres past the start line.</summary>
-    static EnableLaneControl LaneZone(Spline road, DragCityLayout street, DragControlsLayout layout, SwipeControls swipe, GameObject mainCamera)
+    /// <summary>The race staging hands the zone its start sequence, the source of the two cars.</summary>
+    static EnableLaneControl LaneZone(Spline road, DragCityLayout street, DragControlsLayout layout, SwipeControls swipe)
     {
         var at = road.Evaluate(road.DistanceToPercent(street.StartArea + layout.LaneZone));
         var o = new GameObject("Lane Zone");
@@ -154,7 +160,6 @@ public static class DragCityControls
         box.Size = new Vector3(2f * street.HalfRoadWidth, 4f, layout.LaneZoneDepth);
         box.Center = new Vector3(0, 2f, 0);
         var zone = o.AddComponent<EnableLaneControl>();
-        zone.Starter = mainCamera.GetComponent<VX_Starter>();
         zone.swipeControls = swipe;
         return zone;
     }

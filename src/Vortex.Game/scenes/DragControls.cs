@@ -2,13 +2,14 @@ using Vortex.Engine;
 
 namespace Vortex.Game;
 
-/// <summary>The drag race controls that the start sequence, the finish line and the pause menu need to reach.</summary>
+/// <summary>
+/// The drag race controls that the race staging needs to reach, and those the finish line (the swipe
+/// reader it switches off) and a pause menu (the readers it must silence) will.
+/// </summary>
 public sealed record DragControls(
     GameObject PedalPanel,
-    GasPedal GasPedal,
     GameObject GearButton,
     GameObject NosButton,
-    VX_NosButton Nos,
     VirtualCamera FollowCamNOS,
     SwipeControls Swipe,
     EnableLaneControl LaneZone,

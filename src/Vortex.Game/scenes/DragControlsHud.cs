@@ -134,6 +134,18 @@ public static class DragControlsHud
         return overlay;
     }
 
+    /// <summary>The lane keys at the bottom of the screen, for when lane changes open up; hidden until then.</summary>
+    public static GameObject LaneHint(GameObject canvas)
+    {
+        var hint = HudParts.Placed(canvas, "Lane Hint", new Vector2(0.5f, 0), new Vector2(0, 44), new Vector2(260, 40));
+        HudParts.Image(hint, "Plate", Sprite.RoundedRect(14f), Color.FromHex("#0B0E12").WithAlpha(0.55f), new Vector2(260, 40));
+        KeyCap(hint, "\u2190", new Vector2(-100, 0));
+        KeyCap(hint, "\u2192", new Vector2(100, 0));
+        HudParts.Text(hint, "Caption", "SWIPE  \u00B7  LANE", 17f, Vector2.Zero, Ink.WithAlpha(0.85f)).Bold = true;
+        hint.SetActive(false);
+        return hint;
+    }
+
     /// <summary>Dresses the tachometer's handbrake lamp (an empty placed object) as the brake warning "(P)".</summary>
     public static void DressHandbrakeLamp(GameObject lamp)
     {

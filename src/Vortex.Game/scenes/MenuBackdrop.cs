@@ -2,10 +2,11 @@ using Vortex.Engine;
 
 namespace Vortex.Game;
 
-/// <summary>The night city behind the menu panels: a dusk sky over a wet street that runs into the fog.</summary>
+/// <summary>The night city behind the menu panels: a dusk sky over a wet street that runs into the fog, the player's car on it.</summary>
 internal static class MenuBackdrop
 {
-    public static void Build()
+    /// <summary>Builds the street with the player's car on it and returns the camera that looks at the car.</summary>
+    public static Camera Build(CarCatalogue catalogue)
     {
         RenderSettings.SkyTop = Color.FromHex("#0B1030");
         RenderSettings.SkyHorizon = Color.FromHex("#C2477A");
@@ -19,10 +20,11 @@ internal static class MenuBackdrop
 
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
         var view = camera.AddComponent<Camera>();
-        view.FieldOfView = 48f;
+        view.FieldOfView = 36f;
         view.FarClipPlane = 400f;
-        camera.Transform.Position = new Vector3(0, 2.4f, -8f);
-        camera.Transform.Rotation = Quaternion.Euler(6f, 0f, 0f);
+        camera.Transform.Position = new Vector3(0, 3.4f, -16.5f);
+        camera.Transform.LookAt(new Vector3(0, 0.7f, 0));
+        new GameObject("Display Car").AddComponent<SelectedCarModel>().Catalogue = catalogue;
 
         var moon = new GameObject("Moon Light").AddComponent<Light>();
         moon.Type = LightType.Directional;
@@ -45,6 +47,7 @@ internal static class MenuBackdrop
             lamp.Range = 14f;
             lamp.Transform.Position = new Vector3(side * 6.2f, 5.6f, z);
         }
+        return view;
     }
 
     static void Solid(string name, Mesh mesh, Material material, Vector3 position)

@@ -14,7 +14,7 @@ public static class MenuScene
     {
         var catalogue = CarCatalogue.Shared;
         var ladder = DragLadder.Shared;
-        MenuBackdrop.Build();
+        var camera = MenuBackdrop.Build(catalogue);
         // Before anything reads a car's tier, so a fresh profile already has them on the first frame.
         WriteBaseRatings(catalogue);
 
@@ -23,7 +23,10 @@ public static class MenuScene
         var frame = Ui.Frame(canvas).Transform;
         var eventPopup = frame.GameObject.AddComponent<EventPopup>();
         MenuTopBar.Build(frame, eventPopup);
-        MenuCarCard.Build(frame, catalogue);
+        var carWindow = MenuCarCard.Build(frame, catalogue);
+        var lens = camera.GameObject.AddComponent<StageLens>();
+        lens.View = camera;
+        lens.Window = carWindow;
         var details = MenuDetailsPanel.Build(frame, catalogue);
         var tierPrompt = BuildTierPrompt(frame);
         MenuLadderPanel.Build(frame, ladder, details, tierPrompt);

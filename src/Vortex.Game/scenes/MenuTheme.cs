@@ -23,11 +23,4 @@ internal static class MenuTheme
     public static readonly Color Muted = Color.FromHex("#8C9AB5");
     public static readonly Color Dim = Color.FromHex("#05080F").WithAlpha(0.62f);
     public static readonly Color Shade = Color.FromHex("#020409").WithAlpha(0.78f);
-
-    /// <summary>Profile picture colours by picture index.</summary>
-    public static readonly Color[] Pictures =
-    [
-        Color.FromHex("#FF6A2B"), Color.FromHex("#3CC8FF"), Color.FromHex("#2ED47A"), Color.FromHex("#B05CFF"),
-        Color.FromHex("#FFC53D"), Color.FromHex("#FF4D8D"), Color.FromHex("#8C9AB5"), Color.FromHex("#4DE8D2"),
-    ];
 }

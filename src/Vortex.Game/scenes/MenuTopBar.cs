@@ -11,9 +11,7 @@ internal static class MenuTopBar
         Ui.Panel(bar, "Accent Line", new Rect(14, 0, 1220, 3), MenuTheme.Accent).RaycastTarget = false;
 
         var badge = bar.GameObject.AddComponent<PlayerBadge>();
-        badge.PictureColors = MenuTheme.Pictures;
-        badge.Picture = Ui.Panel(bar, "Picture", new Rect(12, 8, 44, 44), MenuTheme.Pictures[0], Sprite.Circle);
-        Ui.Icon(badge.Picture.Transform, "Face", new Rect(7, 6, 30, 30), "user", MenuTheme.Panel);
+        badge.Pictures = ProfileScreen.Pictures.Select((colours, i) => Helmet(bar, i, colours)).ToArray();
         badge.NameLabel = Ui.Text(bar, "Player Name", new Rect(66, 28, 260, 26), PlayerBadge.NoName, 21, MenuTheme.Text, bold: true);
         badge.RankLabel = Ui.Text(bar, "Rank", new Rect(66, 8, 70, 18), "RANK 1", 14, MenuTheme.Cyan, bold: true);
         badge.RankBar = Ui.Bar(bar, "Rank Bar", new Rect(138, 12, 150, 9), MenuTheme.PanelEdge, MenuTheme.Cyan, 0f);
@@ -31,5 +29,15 @@ internal static class MenuTopBar
         credits.isMenu = true;
         credits.MoneyLabel = Ui.Text(wallet, "Credits", new Rect(44, 4, 136, 32), "0", 22, MenuTheme.Gold, bold: true);
         return credits;
+    }
+
+    /// <summary>The helmet the player picked on the profile screen, small.</summary>
+    static GameObject Helmet(Transform bar, int index, (string Disc, string Shell, string Stripe) colours)
+    {
+        var disc = Ui.Panel(bar, "Picture " + Plain.Number(index), new Rect(12, 8, 44, 44), Color.FromHex(colours.Disc), Sprite.Circle);
+        disc.RaycastTarget = false;
+        Ui.Panel(disc.Transform, "Shell", new Rect(4, 2, 36, 36), Color.FromHex(colours.Shell), ShellSprites.Helmet).RaycastTarget = false;
+        Ui.Panel(disc.Transform, "Stripe", new Rect(4, 2, 36, 36), Color.FromHex(colours.Stripe), ShellSprites.HelmetStripe).RaycastTarget = false;
+        return disc.GameObject;
     }
 }

@@ -8,8 +8,8 @@ namespace Vortex.Game;
 /// </summary>
 static class ProfileScreen
 {
-    /// <summary>Each picture: the disc behind it, the helmet's shell and its stripe.</summary>
-    static readonly (string disc, string shell, string stripe)[] Pictures =
+    /// <summary>Each picture: the disc behind it, the helmet's shell and its stripe. The menu shows the same helmets.</summary>
+    internal static readonly (string disc, string shell, string stripe)[] Pictures =
     [
         ("#1B2A4A", "#E53935", "#FFFFFF"),
         ("#2A1B4A", "#FDD835", "#212121"),

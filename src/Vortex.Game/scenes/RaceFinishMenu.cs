@@ -3,41 +3,42 @@ using Vortex.Engine;
 namespace Vortex.Game;
 
 /// <summary>
-/// The finish menu: the result, the time and the points over the stopped race, and a button that runs the
-/// race again. The results screen of the mission ladder is laid into the same card.
+/// The finish menu: the result and the time over the stopped race, and a button that runs the race again.
+/// The results of the mission ladder (credits, rank bar, continue) are laid into the same card.
 /// </summary>
 public static class RaceFinishMenu
 {
     public static GameObject Build(GameObject canvas, string raceScene)
     {
-        var (menu, card) = RaceUi.CardPanel(canvas, "Finish Menu", new Vector2(760, 460), Vector2.Zero, RaceUi.Accent, 0.6f);
+        var (menu, card) = RaceUi.CardPanel(canvas, "Finish Menu", new Vector2(760, 560), Vector2.Zero, RaceUi.Accent, 0.6f);
 
-        var trophy = RaceUi.Box(card, "Trophy", new Vector2(0.5f), new Vector2(0, 160), new Vector2(80, 80)).GameObject;
+        var trophy = RaceUi.Box(card, "Trophy", new Vector2(0.5f), new Vector2(0, 205), new Vector2(80, 80)).GameObject;
         RaceUi.Plate(trophy, Color.FromHex("#FFD54F"), Sprite.Icon("trophy"));
-        RaceUi.Text(card, "Overline", "RACE OVER", 22f, new Vector2(0, 104), new Vector2(400, 30), RaceUi.Muted, bold: true);
+        var overline = RaceUi.Text(card, "Overline", "RACE OVER", 22f, new Vector2(0, 150), new Vector2(400, 30), RaceUi.Muted, bold: true);
         var summary = card.AddComponent<FinishSummary>();
-        summary.Headline = RaceUi.Text(card, "Headline", "", 72f, new Vector2(0, 52), new Vector2(700, 90), Color.White, bold: true);
+        summary.Headline = RaceUi.Text(card, "Headline", "", 72f, new Vector2(0, 98), new Vector2(700, 90), Color.White, bold: true);
         summary.Headline.Outline = RaceUi.Ink.WithAlpha(0.8f);
-        summary.TimeLabel = Stat(card, "Time", "TIME", new Vector2(-150, -46));
-        summary.PointsLabel = Stat(card, "Points", "POINTS", new Vector2(150, -46));
+        summary.TimeLabel = Stat(card, "Time", "TIME", new Vector2(-150, -24), Color.White);
+        var credits = Stat(card, "Credits", "CREDITS", new Vector2(150, -24), Color.FromHex("#FFC53D"));
 
-        var again = RaceUi.BigButton(card, "Race Again", "RACE AGAIN", "R", new Vector2(0, -160), new Vector2(300, 70), RaceUi.Accent);
+        var again = RaceUi.BigButton(card, "Race Again", "RACE AGAIN", "R", new Vector2(-170, -200), new Vector2(300, 64), RaceUi.Accent);
         var play = again.GameObject.AddComponent<DragPlayButton>();
         play.LevelName = raceScene;
         play.Loading = LoadingPanel(canvas);
         again.OnClick.AddListener(play.OnClick);
         again.GameObject.AddComponent<ButtonHotkey>().Key = KeyCode.R;
+        DragCityResults.Build(new DragCityResults.Card(card, overline, trophy, credits));
 
         menu.SetActive(false);
         return menu;
     }
 
-    static Label Stat(GameObject card, string name, string caption, Vector2 at)
+    static Label Stat(GameObject card, string name, string caption, Vector2 at, Color color)
     {
-        var tile = RaceUi.Box(card, name, new Vector2(0.5f), at, new Vector2(270, 104)).GameObject;
+        var tile = RaceUi.Box(card, name, new Vector2(0.5f), at, new Vector2(270, 96)).GameObject;
         RaceUi.Plate(tile, new Color(1, 1, 1, 0.06f), Sprite.RoundedRect(18f));
-        RaceUi.Text(tile, "Caption", caption, 20f, new Vector2(0, 28), new Vector2(250, 26), RaceUi.Muted, bold: true);
-        return RaceUi.Text(tile, "Value", "", 44f, new Vector2(0, -12), new Vector2(250, 56), Color.White, bold: true);
+        RaceUi.Text(tile, "Caption", caption, 20f, new Vector2(0, 26), new Vector2(250, 26), RaceUi.Muted, bold: true);
+        return RaceUi.Text(tile, "Value", "", 44f, new Vector2(0, -12), new Vector2(250, 56), color, bold: true);
     }
 
     static GameObject LoadingPanel(GameObject canvas)

@@ -79,7 +79,7 @@ public static class ShowroomScene
     static void BuildRoad()
     {
         var path = RoadPath();
-        var asphalt = new Material("Asphalt", Color.White) { Texture = AsphaltTexture(), Glossiness = 0.2f };
+        var asphalt = new Material("Asphalt", Color.White) { Texture = AsphaltTexture(), Glossiness = 0.05f };
         // The texture spans the road's width once and repeats every few metres along it.
         Solid("Road", ProceduralMesh.Sweep(path, RoadWidth, uvTiling: RoadWidth / AsphaltAspect), asphalt);
 

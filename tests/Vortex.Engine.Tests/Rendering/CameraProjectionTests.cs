@@ -53,6 +53,19 @@ public class CameraProjectionTests
         Assert.Equal(0f, camera.WorldToScreenPoint(new Vector3(0, -10, 10)).Y, 0.01f);
     }
 
+    [Fact]
+    public void A_camera_drawing_into_a_texture_takes_its_shape_unless_told_otherwise()
+    {
+        var camera = CameraAt(Vector3.Zero, 0);
+        camera.TargetTexture = new RenderTexture(256, 256);
+        Assert.Equal(1f, camera.Aspect);
+        camera.Aspect = 16f / 9f;
+        var wide = camera.WorldToScreenPoint(new Vector3(1, 0, 5));
+        camera.ResetAspect();
+        var square = camera.WorldToScreenPoint(new Vector3(1, 0, 5));
+        Assert.True(wide.X < square.X, "a wider aspect squeezes the picture sideways");
+    }
+
     [Theory]
     [InlineData(0.5f, true)]
     [InlineData(999f, true)]

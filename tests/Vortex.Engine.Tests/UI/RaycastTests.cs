@@ -17,6 +17,22 @@ public class RaycastTests
         Assert.False(ui.Events.IsPointerOverUI());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Without_an_input_device_there_is_no_pointer_to_be_over_or_hover_anything(bool device)
+    {
+        using var ui = new UiScene();
+        var button = ui.Widget<Button>("Cover", new Rect(0, 0, 1280, 720));
+        ui.Pointer.MovePointer(Vector2.Zero);
+        if (!device) Input.Install(null);
+        ui.Frame();
+
+        Assert.Equal(device, ui.Events.IsPointerOverUI());
+        Assert.Equal(device ? SelectionState.Highlighted : SelectionState.Normal, button.State);
+        Assert.Same(button.GetComponent<Image>(), ui.Events.Raycast(Vector2.Zero));
+    }
+
     [Fact]
     public void The_later_sibling_is_on_top_until_the_order_changes()
     {

@@ -13,8 +13,12 @@ sealed class ControlsRace : IDisposable
     {
         PlayerPrefs.Store = new MemoryPreferenceStore();
         GameState.ResetToLaunchDefaults();
+        // No tutorial pages stopping the clock.
+        PlayerPrefs.SetString(ProfileKeys.ShowTut, "Done");
         Race = new DragRaceFixture();
+        Log.Clear();
         Input.Install(Fingers);
+        Starter = Camera.Main!.GetComponent<VX_Starter>()!;
         Shift = Race.Meter.GearButton!.GetComponent<VX_ShiftGear>()!;
         Nos = FindIncludingHidden<VX_NosButton>();
         Pedal = FindIncludingHidden<GasPedal>();
@@ -22,6 +26,7 @@ sealed class ControlsRace : IDisposable
     }
 
     public DragRaceFixture Race { get; }
+    public VX_Starter Starter { get; }
     public ScriptedInput Fingers { get; } = new();
     public VX_ShiftGear Shift { get; }
     public VX_NosButton Nos { get; }
@@ -30,13 +35,17 @@ sealed class ControlsRace : IDisposable
     public VX_DragCarController Car => Race.Car;
     public MeterScript Meter => Race.Meter;
 
+    public HeadlessHost Host => Race.Host;
+
     public void Frame() => Race.Step();
     public void RunFor(double seconds) => Race.RunFor(seconds);
 
-    /// <summary>Zero on the countdown, then the shift and nitro buttons shown as the start sequence shows them.</summary>
+    /// <summary>Zero on the countdown, then the race view and the shift and nitro buttons, as the start sequence shows them.</summary>
     public void LaunchAndShowButtons()
     {
         Race.LaunchPerfectly();
+        foreach (var shot in Starter.CineCams) shot.GameObject.SetActive(false);
+        Starter.CineCams[^1].GameObject.SetActive(true);
         Shift.GameObject.SetActive(true);
         Nos.GameObject.SetActive(true);
         Frame();

@@ -143,6 +143,7 @@ public sealed class MenuLadderTests : IDisposable
         game.Profile.SetInt(ProfileKeys.CurrentRank, 4);
         game.Profile.SetFloat(ProfileKeys.SliderVal, 0.3f);
         game.Profile.SetInt(ProfileKeys.Credits, 48250);
+        game.Profile.SetInt(ProfileKeys.PlayerImage, 3);
         game.Open();
         game.Frame();
 
@@ -151,6 +152,23 @@ public sealed class MenuLadderTests : IDisposable
         Assert.Equal(0.3f, game.Find("Rank Bar").Transform.Find("Fill")!.GameObject.GetComponent<Image>()!.FillAmount);
         Assert.Equal("48250", game.Find<Label>("Credits").Text);
         Assert.NotNull(game.Find<CreditManager>(CreditManager.ObjectName));
+        Assert.Equal(["Picture 3"], Enumerable.Range(0, 8).Select(i => "Picture " + i).Where(Shown));
+    }
+
+    [Fact]
+    public void The_card_and_the_stand_show_the_selected_car_in_its_stored_paint()
+    {
+        var vela = CarCatalogue.Shared[2];
+        game.Profile.SetInt(ProfileKeys.SelectedIndex, 2);
+        game.Profile.SetInt(ProfileKeys.EngineLvl(2), 1);
+        game.Profile.SetInt(ProfileKeys.Color(vela.Name), 3);
+        game.Open();
+
+        Assert.Equal((vela.Name.ToUpperInvariant(), vela.Make.ToUpperInvariant(), "TIER 1", vela.BasePR.ToString()),
+            (game.Find<Label>("Car Name").Text, game.Find<Label>("Make").Text, game.Find<Label>("Tier").Text, game.Find<Label>("PR").Text));
+        Assert.StartsWith("ENGINE 1/2", game.Find<Label>("Upgrades").Text);
+        var shell = game.Find("Display Car").Transform.Find(vela.Name + "/Lean/Body/Shell")!.GameObject;
+        Assert.Equal(Color.FromHex(vela.Paints[3]), shell.GetComponent<MeshRenderer>()!.Material!.Color);
     }
 
     [Fact]

@@ -1,0 +1,62 @@
+namespace Vortex.Engine.Tests;
+
+/// <summary>A world with nothing dynamic in it skips the solver; what it still has to keep up is checked here.</summary>
+public class WorldStepTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_ray_finds_a_kinematic_body_where_it_was_moved_and_turned_when_nothing_dynamic_is_about(bool byMovePosition)
+    {
+        var host = new HeadlessHost();
+        var car = PhysicsScene.Box("Car", new Vector3(0f, 0.5f, 0f), new Vector3(2f, 1f, 4f));
+        var body = car.Body(kinematic: true);
+        host.RunFor(0.1);
+
+        for (int i = 1; i <= 10; i++)
+        {
+            var position = new Vector3(0f, 0.5f, i);
+            var rotation = Quaternion.Euler(0f, 9f * i, 0f);
+            if (byMovePosition)
+            {
+                body.MovePosition(position);
+                body.MoveRotation(rotation);
+            }
+            else car.Transform.SetPositionAndRotation(position, rotation);
+            host.Step(0.02f);
+        }
+
+        // Turned a quarter, the 4 m long box lies across the ray: its near face is 1 m before its centre.
+        Assert.True(Physics.Raycast(new Vector3(0f, 0.5f, 20f), -Vector3.UnitZ, out var hit, 100f));
+        Assert.Same(car.GetComponent<BoxCollider>(), hit.Collider);
+        Assert.Equal(9f, hit.Distance, 3);
+        Assert.Equal(50f, body.Velocity.Z, 1);
+        Assert.Equal(new Vector3(0f, 0.5f, 10f), car.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData("added")]
+    [InlineData("switched from kinematic")]
+    public void A_dynamic_body_joining_a_kinematic_world_falls_and_lands(string how)
+    {
+        var host = new HeadlessHost();
+        PhysicsScene.Ground();
+        PhysicsScene.Box("Car", new Vector3(10f, 0.5f, 0f), Vector3.One).Body(kinematic: true);
+        host.RunFor(0.5);
+        var crate = PhysicsScene.Box("Crate", new Vector3(0f, 3f, 0f), Vector3.One);
+        var log = crate.Record();
+
+        if (how == "added") crate.Body();
+        else
+        {
+            var body = crate.Body(kinematic: true);
+            host.RunFor(0.5);
+            Assert.Equal(3f, crate.Transform.Position.Y, 3);
+            body.IsKinematic = false;
+        }
+        host.RunFor(2.0);
+
+        Assert.Equal(0.5f, crate.Transform.Position.Y, 1);
+        Assert.Equal(["hit Ground"], log.Events);
+    }
+}

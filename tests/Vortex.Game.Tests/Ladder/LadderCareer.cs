@@ -1,0 +1,64 @@
+namespace Vortex.Game.Tests.Ladder;
+
+/// <summary>
+/// A player walking the drag ladder on the race rewards alone: before each race it gets a car of the race's
+/// tier rated for it in the cheapest way its credits allow (buying the tier's car, upgrades level by level),
+/// or the best it can afford when that falls short.
+/// </summary>
+sealed class LadderCareer(CarCatalogue cars)
+{
+    /// <summary>The order a player buys upgrades in: every kind to level 1, then every kind to level 2.</summary>
+    const int Levels = 6;
+
+    readonly Dictionary<int, int> owned = new() { [0] = 0 };
+
+    public int Credits { get; private set; }
+
+    public sealed record Choice(int Car, int Levels, int Rating, int Cost, bool Affordable);
+
+    /// <summary>What the player races the mission with; null when no car of its tier is owned or affordable.</summary>
+    public Choice? Prepare(DragMissionSpec mission)
+    {
+        var options = cars.Cars.Select((car, index) => (car, index))
+            .Where(c => c.car.Tier == mission.Tier && !c.car.Signature)
+            .Select(c => Cheapest(c.index, mission.RequiredPR))
+            .ToList();
+        var choice = options.Where(o => o.Affordable && o.Rating >= mission.RequiredPR).MinBy(o => o.Cost)
+            ?? options.Where(o => o.Affordable).MaxBy(o => o.Rating);
+        if (choice is null) return null;
+        Credits -= choice.Cost;
+        owned[choice.Car] = choice.Levels;
+        return choice;
+    }
+
+    /// <summary>The cheapest car of the tier when nothing is affordable, so the walk can go on past a race it could not enter.</summary>
+    public Choice Lend(DragMissionSpec mission)
+    {
+        int car = Enumerable.Range(0, cars.Count).Where(i => cars[i].Tier == mission.Tier && !cars[i].Signature).MinBy(i => cars[i].Price);
+        owned.TryAdd(car, 0);
+        return new Choice(car, owned[car], cars[car].BasePR + owned[car], 0, true);
+    }
+
+    public void Win(DragMissionSpec mission) => Credits += mission.Reward;
+
+    /// <summary>The wallet as a played race left it, pickups and all.</summary>
+    public void Bank(int credits) => Credits = credits;
+
+    /// <summary>Engine, gearbox and turbo levels after <paramref name="levels"/> purchases in buying order.</summary>
+    public static (int Engine, int Gear, int Nitro) Split(int levels) =>
+        (Math.Min(2, (levels + 2) / 3), Math.Min(2, (levels + 1) / 3), Math.Min(2, levels / 3));
+
+    Choice Cheapest(int car, int requiredPR)
+    {
+        var spec = cars[car];
+        int have = owned.GetValueOrDefault(car, -1);
+        int from = Math.Max(have, 0);
+        int wanted = Math.Clamp(requiredPR - spec.BasePR, from, Levels);
+        int price = have < 0 ? spec.Price : 0;
+        // A car that cannot reach the rating gets every level it can pay for.
+        int levels = from;
+        while (levels < wanted && price + spec.UpgradePrice[levels / 3] <= Credits) price += spec.UpgradePrice[levels++ / 3];
+        bool affordable = price <= Credits;
+        return new Choice(car, levels, spec.BasePR + levels, price, affordable);
+    }
+}
