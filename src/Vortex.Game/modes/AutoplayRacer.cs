@@ -23,10 +23,10 @@ public class AutoplayRacer : Behaviour
     public float LingerSeconds = 2f;
     /// <summary>Real seconds after which a race that has not finished counts as failed.</summary>
     public float GiveUpSeconds = 240f;
-    /// <summary>Real seconds a panel stays up, read, before its button is tapped.</summary>
-    public float ReadingSeconds = 1.2f;
     /// <summary>Ends the run at the finish menu; a player that goes on past the race turns it off.</summary>
     public bool EndsRun = true;
+    /// <summary>Real seconds a panel stays up, read, before its button is tapped.</summary>
+    public float ReadingSeconds = 1.2f;
 
     // Metres: how near traffic in the lane ahead must be to be dodged, how far behind and beyond it a lane to
     // dodge into must be clear, and how far off a lane's middle a car still fills it.
