@@ -28,7 +28,11 @@ public class AutoplayRacer : Behaviour
 
     const float LookAhead = 45f, SwipeFrom = 8f, LaneClearBehind = 7f, CarHalfWidth = 1.6f;
 
+    static readonly int[] Sideways = [-1, 1];
+
     readonly ScriptedInput input = new();
+    // Looked up every frame of the race; one list kept for it.
+    readonly List<TrafficCar> traffic = new();
     ScriptedGestures gestures = null!;
     VX_Starter? starter;
     VX_DragCarController? car;
@@ -145,7 +149,7 @@ public class AutoplayRacer : Behaviour
     int? LaneAround()
     {
         if (!Blocked(0f, SwipeFrom)) return null;
-        foreach (int direction in new[] { -1, 1 })
+        foreach (int direction in Sideways)
         {
             int lane = car!.CurrentLane + direction;
             if (lane < 0 || lane >= car.LaneValues.Length) continue;
@@ -157,9 +161,10 @@ public class AutoplayRacer : Behaviour
     /// <summary>Whether traffic stands in the lane <paramref name="sideways"/> metres across, from <paramref name="nearest"/> metres ahead (negative: behind) to the look-ahead.</summary>
     bool Blocked(float sideways, float nearest)
     {
-        foreach (var traffic in GameObject.FindObjectsOfType<TrafficCar>())
+        GameObject.FindObjectsOfType(traffic);
+        foreach (var other in traffic)
         {
-            var local = car!.Transform.InverseTransformPoint(traffic.Transform.Position);
+            var local = car!.Transform.InverseTransformPoint(other.Transform.Position);
             if (local.Z > nearest && local.Z < LookAhead && MathF.Abs(local.X - sideways) < CarHalfWidth * 2) return true;
         }
         return false;
