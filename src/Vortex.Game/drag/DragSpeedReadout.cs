@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vortex.Engine;
 
 namespace Vortex.Game;
@@ -18,6 +19,8 @@ public class DragSpeedReadout : Behaviour
         int kmh = (int)MathF.Round(Player.currentSpeed * 3.6f);
         if (kmh == shown) return;
         shown = kmh;
-        Readout.Text = $"{kmh} km/h";
+        Span<char> text = stackalloc char[16];
+        text.TryWrite(CultureInfo.InvariantCulture, $"{kmh} km/h", out int length);
+        Readout.SetText(text[..length]);
     }
 }
