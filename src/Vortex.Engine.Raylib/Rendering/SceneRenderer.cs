@@ -170,10 +170,11 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
                 continue;
             }
             if (solidCount == solid.Length) Array.Resize(ref solid, solidCount * 2);
-            var nearest = Vector3.Clamp(eye, bounds.Min, bounds.Max);
             // Surfaces showing a camera's picture go first: sampling it makes GL finish that picture, and
-            // waiting for it before this camera has queued anything costs least.
-            float key = r.Material.Texture is RenderTexture ? -1f : Vector3.DistanceSquared(nearest, eye);
+            // waiting for it before this camera has queued anything costs least. Then nearest first, with
+            // big things (ground, road) counted farther by a tenth of their size: they are mostly background,
+            // and drawn after the cars and props on them they shade only what is left showing.
+            float key = r.Material.Texture is RenderTexture ? -1f : NearestDistance(bounds, eye) + 0.1f * bounds.Extents.Length();
             solid[solidCount++] = new DistanceItem(key, i);
         }
         solid.AsSpan(0, solidCount).Sort(DistanceItem.NearestFirst);
@@ -186,6 +187,8 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
         for (int k = 0; k < blendedCount; k++) Draw(visible[blended[k].Index], eye);
         Rlgl.EnableDepthMask();
     }
+
+    static float NearestDistance(in Bounds bounds, Vector3 eye) => Vector3.Distance(Vector3.Clamp(eye, bounds.Min, bounds.Max), eye);
 
     void Draw(MeshRenderer renderer, Vector3 eye)
     {

@@ -101,12 +101,14 @@ internal sealed class LabelPainter
         float wanted = label.FontSize * unitsToPixels;
         int pixels = Math.Clamp((int)MathF.Round(wanted), 1, FontLibrary.LargestSize);
         if (label.PainterCache is not LabelLines cache) label.PainterCache = cache = new LabelLines();
+        // Above the largest font every size shares one set of glyphs, so a label scaled while it is that big keeps
+        // its measured lines and only its magnification follows the scale.
+        cache.Magnify = wanted > FontLibrary.LargestSize ? wanted / FontLibrary.LargestSize : 1f;
         var text = label.Characters;
         if (cache.Pixels == pixels && cache.Bold == label.Bold && text.SequenceEqual(cache.Text)) return cache;
 
         cache.Pixels = pixels;
         cache.Bold = label.Bold;
-        cache.Magnify = wanted > FontLibrary.LargestSize ? wanted / FontLibrary.LargestSize : 1f;
         cache.Encode(text);
         var font = FontLibrary.Get(label.Bold, pixels);
         fixed (byte* encoded = cache.Encoded)

@@ -15,4 +15,23 @@ sealed class ColliderShape : TransformedShape
 
     public Collider Owner { get; }
     public Quaternion LocalRotation { get; }
+
+    /// <summary>
+    /// Casts in the placed shape's own frame, so a box or a sphere answers with its exact test instead of the
+    /// general convex search (a wheel's ray starts inside its own car's box every step).
+    /// </summary>
+    public override bool LocalRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
+    {
+        var toShape = Quaternion.Conjugate(LocalRotation);
+        var from = Vector3.Transform((Vector3)origin - (Vector3)Translation, toShape);
+        var along = Vector3.Transform((Vector3)direction, toShape);
+        if (!OriginalShape.LocalRayCast(from, along, out var shapeNormal, out lambda))
+        {
+            normal = JVector.Zero;
+            return false;
+        }
+        // A ray that starts inside reports no normal; any other normal comes back a unit vector.
+        normal = shapeNormal == JVector.Zero ? JVector.Zero : Vector3.Normalize(Vector3.Transform((Vector3)shapeNormal, LocalRotation));
+        return true;
+    }
 }

@@ -12,7 +12,7 @@ public sealed class Spline : Component
     readonly List<SplineTrigger> triggers = new();
     bool closed;
     bool stale = true;
-    int builtForTransformVersion;
+    int builtForTransformVersion, builds;
     CatmullRomSegment[] segments = [];
     Vector3[] nodes = [];
     double[] distanceAtNode = [];
@@ -36,6 +36,12 @@ public sealed class Spline : Component
 
     public IReadOnlyList<SplineTrigger> Triggers => triggers;
 
+    /// <summary>Counts the rebuilds of the curve, so a follower can tell its last placement still stands.</summary>
+    internal int Build
+    {
+        get { EnsureBuilt(); return builds; }
+    }
+
     /// <summary>A trigger that fires when a follower moving along this spline passes <paramref name="percent"/>.</summary>
     public SplineTrigger AddTrigger(double percent)
     {
@@ -56,6 +62,7 @@ public sealed class Spline : Component
         forwardAxis = Transform.Forward;
         builtForTransformVersion = Transform.Version;
         stale = false;
+        builds++;
     }
 
     public SplineSample Evaluate(double percent)

@@ -10,6 +10,10 @@ public sealed class SplineFollower : Behaviour
 {
     Spline? spline;
     double percent;
+    Placement placed;
+
+    /// <summary>What the object was last placed from; the same inputs would put it in the same pose again.</summary>
+    readonly record struct Placement(Spline Spline, int Build, double Percent, Vector2 Offset, bool ApplyY, int TransformVersion);
 
     public Spline? Spline
     {
@@ -62,10 +66,15 @@ public sealed class SplineFollower : Behaviour
     void PlaceObject()
     {
         if (spline is null) return;
+        // A follower held still re-places its object every frame; unless the path, the offset or the object
+        // moved since, that would write the same pose and only make everything watching the object look again.
+        int build = spline.Build;
+        if (placed == new Placement(spline, build, percent, MotionOffset, ApplyY, Transform.Version)) return;
         var sample = spline.Evaluate(percent);
         Result = sample;
         var position = sample.Position + sample.Right * MotionOffset.X + sample.Up * MotionOffset.Y;
         if (!ApplyY) position.Y = Transform.Position.Y;
         Transform.SetPositionAndRotation(position, sample.Rotation);
+        placed = new Placement(spline, build, percent, MotionOffset, ApplyY, Transform.Version);
     }
 }

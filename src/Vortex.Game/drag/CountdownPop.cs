@@ -14,7 +14,7 @@ public class CountdownPop : Behaviour
     /// <summary>Size the number starts from, as a multiple of its resting size.</summary>
     public float StartScale = 2.4f;
     /// <summary>When the number starts to fade, and how long it shows in all.</summary>
-    public float FadeFrom = 0.6f, ShowSeconds = 0.9f;
+    public float FadeFrom = 0.72f, ShowSeconds = 0.9f;
     /// <summary>The start light's beep, sounded as the number lands.</summary>
     public AudioSource? Beep;
 
@@ -47,7 +47,7 @@ public class CountdownPop : Behaviour
         float scale = Mathf.LerpUnclamped(StartScale, 1f, EaseOutBack(landed));
         Transform.LocalScale = new Vector3(scale, scale, 1f);
         float fadeOut = Mathf.Clamp01((shownFor - FadeFrom) / (ShowSeconds - FadeFrom));
-        float alpha = landed * (1f - 0.7f * fadeOut);
+        float alpha = landed * (1f - 0.6f * fadeOut);
         for (int i = 0; i < graphics.Length; i++) graphics[i].Color = restColors[i].WithAlpha(restColors[i].a * alpha);
     }
 

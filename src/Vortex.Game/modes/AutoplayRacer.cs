@@ -25,6 +25,8 @@ public class AutoplayRacer : Behaviour
     public float GiveUpSeconds = 240f;
     /// <summary>Ends the run at the finish menu; a player that goes on past the race turns it off.</summary>
     public bool EndsRun = true;
+    /// <summary>Real seconds a panel stays up, read, before its button is tapped.</summary>
+    public float ReadingSeconds = 1.2f;
 
     const float LookAhead = 45f, SwipeFrom = 8f, LaneClearBehind = 7f, CarHalfWidth = 1.6f;
 
@@ -37,7 +39,7 @@ public class AutoplayRacer : Behaviour
     VX_Starter? starter;
     VX_DragCarController? car;
     MeterScript? meter;
-    float lastFill;
+    float lastFill, readingSince = -1f;
     bool nitroFired, reported, knockedOut;
     int shifts, knockOuts;
 
@@ -81,11 +83,19 @@ public class AutoplayRacer : Behaviour
             return;
         }
         if (gestures.Busy) return;
-        if (Visible("Got It") is { } gotIt) Tap(gotIt);
-        else if (Visible("Continue") is { } go) Tap(go);
+        if ((Visible("Got It") ?? Visible("Continue")) is { } panelButton) TapWhenRead(panelButton);
         else if (!meter!.launched) RidePedal(fill);
         else if (gestures.Holding) gestures.Release();
         else RaceOn(fill);
+    }
+
+    /// <summary>Reads a panel for a moment, as a person would, then taps its button.</summary>
+    void TapWhenRead(Button button)
+    {
+        if (readingSince < 0f) readingSince = Time.UnscaledTime;
+        if (Time.UnscaledTime - readingSince < ReadingSeconds) return;
+        readingSince = -1f;
+        Tap(button);
     }
 
     static Button? Visible(string name) => GameObject.Find(name)?.GetComponent<Button>() is { Interactable: true } button ? button : null;

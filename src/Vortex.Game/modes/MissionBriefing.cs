@@ -4,12 +4,15 @@ namespace Vortex.Game;
 
 /// <summary>
 /// The part of the drag details panel the mission buttons do not fill: the kind of race, its tag line, the
-/// rival's car and whether the player's car is rated to win. It follows the race hand-over, so whatever
-/// mission was selected last is what it shows.
+/// rival's car and whether the player's car is rated to win. It follows the race hand-over once a button of
+/// this menu has filled the panel's title; until then (a finished ladder chooses nothing) it invites a replay,
+/// whatever an earlier visit left in the game state.
 /// </summary>
 public class MissionBriefing : Behaviour
 {
     public CarCatalogue Catalogue = CarCatalogue.Shared;
+    /// <summary>The panel's title, which the mission buttons write when one is chosen.</summary>
+    public Label? MissionTitle;
     public Label? KindLabel;
     public Image? KindBadge;
     public Color StreetColor = Color.White;
@@ -23,11 +26,12 @@ public class MissionBriefing : Behaviour
 
     string? shownMission;
 
+    protected override void Start() => ShowNothingChosen();
+
     protected override void Update()
     {
-        if (GameManager.MissionName == shownMission) return;
+        if (MissionTitle is not { Text.Length: > 0 } || GameManager.MissionName == shownMission) return;
         shownMission = GameManager.MissionName;
-        if (shownMission is null) return;
         var (kind, color) = GameManager.isCop ? ("POLICE CHASE", CopColor)
             : GameManager.CarDelivery ? ("DELIVERY", DeliveryColor)
             : ("STREET RACE", StreetColor);
@@ -37,6 +41,14 @@ public class MissionBriefing : Behaviour
         int rival = CarActivator.EnemyIndex;
         RivalLabel.Show(rival >= 0 && rival < Catalogue.Count ? Catalogue[rival].Name.ToUpperInvariant() : "");
         ShowOdds();
+    }
+
+    void ShowNothingChosen()
+    {
+        if (MissionTitle is not { Text.Length: 0 }) return;
+        KindLabel.Show("REPLAY");
+        if (KindBadge is not null) KindBadge.Color = StreetColor;
+        TaglineLabel.Show("Pick a race: every one pays again when you win it.");
     }
 
     /// <summary>A car rated at least as high as the opponent meets a weaker one in the race.</summary>

@@ -32,6 +32,7 @@ internal sealed class MenuDetailsPanel
         icon.RaycastTarget = false;
 
         var title = Ui.Text(panel, "Mission Title", new Rect(16, 372, 368, 44), "", 32, MenuTheme.Text, TextAlignment.MiddleCenter, bold: true);
+        briefing.MissionTitle = title;
         briefing.TaglineLabel = Ui.Text(panel, "Tagline", new Rect(16, 344, 368, 24), "", 15, MenuTheme.Muted, TextAlignment.MiddleCenter);
 
         var reward = Fact(panel, "REWARD", 268, MenuTheme.Gold, coin: true);

@@ -18,11 +18,11 @@ public static class RaceCountdown
     static GameObject Number(GameObject canvas, int n)
     {
         var light = Lights[Math.Min(n, Lights.Length - 1)];
-        var o = RaceUi.Box(canvas, n == 0 ? "Count GO" : $"Count {n}", new Vector2(0.5f), new Vector2(0, 110), new Vector2(300, 300)).GameObject;
+        var o = RaceUi.Box(canvas, n == 0 ? "Count GO" : $"Count {n}", new Vector2(0.5f), new Vector2(0, 60), new Vector2(300, 300)).GameObject;
         if (n == 0)
         {
-            var pill = RaceUi.Box(o, "Pill", new Vector2(0.5f), Vector2.Zero, new Vector2(360, 220)).GameObject;
-            RaceUi.Plate(pill, light.WithAlpha(0.92f), Sprite.RoundedRect(110f));
+            var pill = RaceUi.Box(o, "Pill", new Vector2(0.5f), Vector2.Zero, new Vector2(330, 180)).GameObject;
+            RaceUi.Plate(pill, light.WithAlpha(0.92f), Sprite.RoundedRect(90f));
         }
         else
         {
@@ -31,7 +31,7 @@ public static class RaceCountdown
             var ring = RaceUi.Box(o, "Ring", new Vector2(0.5f), Vector2.Zero, new Vector2(250, 250)).GameObject;
             RaceUi.Plate(ring, light, Sprite.Ring(12f));
         }
-        var label = RaceUi.Text(o, "Number", n == 0 ? "GO!" : n.ToString(), n == 0 ? 150f : 190f, new Vector2(0, 4), new Vector2(340, 240), n == 0 ? Color.White : light, bold: true);
+        var label = RaceUi.Text(o, "Number", n == 0 ? "GO!" : n.ToString(), n == 0 ? 150f : 250f, new Vector2(0, 6), new Vector2(340, 260), n == 0 ? Color.White : light, bold: true);
         label.Outline = RaceUi.Ink.WithAlpha(0.85f);
         label.OutlineWidth = 5f;
         var beep = o.AddComponent<AudioSource>();

@@ -17,7 +17,7 @@ public static class RaceTutorialPages
 
     static GameObject Page(GameObject canvas, VX_Starter starter, int index, string icon, string title, string body)
     {
-        var (page, card) = RaceUi.CardPanel(canvas, $"Tutorial {index + 1}", new Vector2(720, 380), new Vector2(0, 20), RaceUi.Go, 0.55f);
+        var (page, card) = RaceUi.CardPanel(canvas, $"Tutorial {index + 1}", new Vector2(720, 380), new Vector2(0, 50), RaceUi.Go, 0.55f);
 
         var badge = RaceUi.Box(card, "Badge", new Vector2(0.5f), new Vector2(0, 120), new Vector2(92, 92)).GameObject;
         RaceUi.Plate(badge, RaceUi.Go.WithAlpha(0.18f), Sprite.Circle);

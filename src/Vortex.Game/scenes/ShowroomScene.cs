@@ -20,6 +20,7 @@ public static class ShowroomScene
         BuildCar(new Vector3(0, 0, 0), Color.FromHex("#C8102E"));
         BuildTrackScreen();
         // The sample HUD (speed gauge bottom right, menu buttons top left) is laid over this view by the UI.
+        ShowroomHud.Build();
     }
 
     static void SetTheMood()
@@ -125,7 +126,7 @@ public static class ShowroomScene
         var leaves = new List<(Mesh, Matrix4x4)>();
         var trunks = new List<(Mesh, Matrix4x4)>();
         var crown = ProceduralMesh.Box(new Vector3(2.4f, 2.6f, 2.4f), 0.7f);
-        var trunk = ProceduralMesh.Box(new Vector3(0.3f, 1.6f, 0.3f), 0.05f);
+        var trunk = ProceduralMesh.Box(new Vector3(0.3f, 1.6f, 0.3f));
         foreach (float side in new[] { -1f, 1f })
         for (float z = -120f; z < 260f; z += 9f + (float)random.NextDouble() * 8f)
         {
@@ -139,7 +140,7 @@ public static class ShowroomScene
         Solid("Tree Trunks", ProceduralMesh.Combine(trunks), new Material("Bark", Color.FromHex("#4A3728")) { Glossiness = 0.05f });
 
         var blocks = new List<(Mesh, Matrix4x4)>();
-        var block = ProceduralMesh.Box(Vector3.One, 0.02f);
+        var block = ProceduralMesh.Box(Vector3.One);
         for (int i = 0; i < 40; i++)
         {
             float angle = -1.2f + i * 0.06f + (float)random.NextDouble() * 0.03f;
@@ -202,35 +203,33 @@ public static class ShowroomScene
     {
         var metal = new Material("Pole", Color.FromHex("#3C4046")) { Glossiness = 0.5f };
         var glow = new Material("Lamp Glass", Color.FromHex("#FFE6B0")) { Emission = Color.FromHex("#FFD890") };
+        var pole = ProceduralMesh.Box(new Vector3(0.18f, 6.2f, 0.18f));
+        var arm = ProceduralMesh.Box(new Vector3(1.8f, 0.12f, 0.14f));
+        var head = ProceduralMesh.Box(new Vector3(0.6f, 0.14f, 0.32f), 0.05f);
+        var steel = new List<(Mesh, Matrix4x4)>();
+        var glass = new List<(Mesh, Matrix4x4)>();
         var path = RoadPath();
         for (int i = 0; i < 10; i++)
         {
             float z = -40f + i * 28f;
             float side = i % 2 == 0 ? 1f : -1f;
             var roadPoint = path.MinBy(p => MathF.Abs(p.Z - z));
-            var basePoint = roadPoint + new Vector3(side * (RoadWidth / 2 + 1.2f), 0, 0);
-            var lamp = new GameObject($"Street Light {i + 1}");
-            lamp.Transform.Position = basePoint;
+            var foot = roadPoint + new Vector3(side * (RoadWidth / 2 + 1.2f), 0, 0);
+            steel.Add((pole, Matrix4x4.CreateTranslation(foot + new Vector3(0, 3.1f, 0))));
+            steel.Add((arm, Matrix4x4.CreateTranslation(foot + new Vector3(-side * 0.85f, 6.1f, 0))));
+            glass.Add((head, Matrix4x4.CreateTranslation(foot + new Vector3(-side * 1.6f, 6.0f, 0))));
 
-            var pole = Solid("Pole", ProceduralMesh.Box(new Vector3(0.18f, 6.2f, 0.18f), 0.04f), metal);
-            pole.Transform.SetParent(lamp.Transform, keepWorldPose: false);
-            pole.Transform.LocalPosition = new Vector3(0, 3.1f, 0);
-            var arm = Solid("Arm", ProceduralMesh.Box(new Vector3(1.8f, 0.12f, 0.14f), 0.03f), metal);
-            arm.Transform.SetParent(lamp.Transform, keepWorldPose: false);
-            arm.Transform.LocalPosition = new Vector3(-side * 0.85f, 6.1f, 0);
-            var head = Solid("Lamp", ProceduralMesh.Box(new Vector3(0.6f, 0.14f, 0.32f), 0.05f), glow);
-            head.Transform.SetParent(lamp.Transform, keepWorldPose: false);
-            head.Transform.LocalPosition = new Vector3(-side * 1.6f, 6.0f, 0);
-
-            var bulb = new GameObject("Lamp Light");
-            bulb.Transform.SetParent(lamp.Transform, keepWorldPose: false);
-            bulb.Transform.LocalPosition = new Vector3(-side * 1.6f, 5.7f, 0);
+            var bulb = new GameObject($"Street Light {i + 1}");
+            bulb.Transform.Position = foot + new Vector3(-side * 1.6f, 5.7f, 0);
             var light = bulb.AddComponent<Light>();
             light.Type = LightType.Point;
             light.Color = Color.FromHex("#FFC98A");
             light.Intensity = 1.6f;
             light.Range = 16f;
         }
+        // One draw for all the poles and one for all the lamp heads.
+        Solid("Street Light Poles", ProceduralMesh.Combine(steel), metal);
+        Solid("Street Lamps", ProceduralMesh.Combine(glass), glow);
     }
 
     static void BuildCar(Vector3 position, Color paint)

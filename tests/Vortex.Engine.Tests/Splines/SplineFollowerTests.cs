@@ -163,4 +163,32 @@ public class SplineFollowerTests
         Assert.Equal(0.7, projector.Percent, 1e-4);
         Assert.Equal(35f, projector.Result.Position.Z, 1e-3f);
     }
+
+    [Fact]
+    public void A_follower_held_still_leaves_its_object_alone_until_the_object_its_offset_or_the_path_moves()
+    {
+        var line = SplineShapes.Make(false, new(0, 0, 0), new(0, 0, 100));
+        var car = Follower(line, 0.5);
+        car.Follow = false;
+        host.Step(1f / 60f);
+        int untouched = car.Transform.Version;
+
+        host.RunFor(0.1);
+        Assert.Equal(untouched, car.Transform.Version);
+
+        car.Transform.Position += new Vector3(5f, 0f, 0f);
+        host.Step(1f / 60f);
+        AssertNear(new Vector3(0f, 0f, 50f), car.Transform.Position);
+
+        car.MotionOffset = new Vector2(1f, 0f);
+        host.Step(1f / 60f);
+        AssertNear(new Vector3(1f, 0f, 50f), car.Transform.Position);
+
+        line.Transform.Position = new Vector3(0f, 0f, 10f);
+        host.Step(1f / 60f);
+        AssertNear(new Vector3(1f, 0f, 60f), car.Transform.Position);
+    }
+
+    static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"{actual} is not at {expected}");
 }

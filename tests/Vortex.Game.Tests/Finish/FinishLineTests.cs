@@ -113,7 +113,7 @@ public sealed class FinishLineTests : IDisposable
     /// <summary>Puts the opponent's car 10 m short of the line at speed and lets it cross.</summary>
     static void DriveOpponentThrough(StagedRace race)
     {
-        var opponent = GameObject.FindWithTag("Enemy")!.GetComponent<VX_DragAIController>()!;
+        var opponent = race.Opponent;
         opponent.move = true;
         opponent.currentgear = 1;
         opponent.currentSpeed = 30f;

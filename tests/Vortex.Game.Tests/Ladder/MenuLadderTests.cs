@@ -128,6 +128,25 @@ public sealed class MenuLadderTests : IDisposable
     }
 
     [Fact]
+    public void A_finished_ladder_chooses_nothing_and_shows_no_race_an_earlier_visit_chose()
+    {
+        WinUpTo(ladder.Count);
+        GameManager.MissionName = ladder[48].Name;
+        game.Open();
+        GameManager.MissionName = ladder[48].Name;
+        game.Frame();
+
+        Assert.False(game.Find<Button>("Play Button").Interactable);
+        Assert.Equal(("", "REPLAY"), (game.Find<Label>("Mission Title").Text, game.Find<Label>("Kind").Text));
+
+        game.Tap("Previous Chapter");
+        game.Tap("Mission 45");
+        game.Frame();
+        Assert.Equal((ladder[44].Title, ladder[44].Tagline), (game.Find<Label>("Mission Title").Text, game.Find<Label>("Tagline").Text));
+        Assert.True(game.Find<Button>("Play Button").Interactable);
+    }
+
+    [Fact]
     public void Tapping_a_locked_race_changes_nothing()
     {
         game.Open();

@@ -35,6 +35,7 @@ static class QuarterMile
         CarActivator.PlayerIndex = car;
         CarActivator.EnemyIndex = mission.Rival;
         SceneManager.LoadSceneNow(mission.Scene);
+        Start.AfterTheIntro.Stage();
 
         var player = GameObject.FindWithTag("Player")!.GetComponent<VX_DragCarController>()!;
         var rival = GameObject.FindWithTag("Enemy")!.GetComponent<VX_DragAIController>()!;

@@ -22,6 +22,7 @@ sealed class StagedRace
         Car = GameObject.FindWithTag("Player")!.GetComponent<VX_DragCarController>()!;
         Meter = GameObject.FindObjectOfType<MeterScript>()!;
         Finish = GameObject.FindObjectOfType<VX_FinishLine>()!;
+        Opponent = GameObject.FindWithTag("Enemy")!.GetComponent<VX_DragAIController>()!;
         Step();
     }
 
@@ -31,6 +32,7 @@ sealed class StagedRace
     public VX_DragCarController Car { get; }
     public MeterScript Meter { get; }
     public VX_FinishLine Finish { get; }
+    public VX_DragAIController Opponent { get; }
 
     /// <summary>Seconds of the level's scaled clock.</summary>
     public static double Now => Time.TimeSinceLevelLoad;

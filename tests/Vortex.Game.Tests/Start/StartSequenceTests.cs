@@ -54,8 +54,7 @@ public sealed class StartSequenceTests : IDisposable
     [Fact]
     public void At_zero_the_tachometer_and_the_car_launch_together_then_the_shift_button_and_the_race_view_follow()
     {
-        PlayerPrefs.SetString(ProfileKeys.ShowTut, "Done");
-        var race = new StagedRace();
+        var (race, rival, rivalClimb, traffic, clock) = RaceWithTutorialDone();
         race.PressPedalFirstTime();
         Assert.True(race.RunUntil(() => race.Car.move, 5.0));
         double launch = StagedRace.Now;
@@ -63,6 +62,14 @@ public sealed class StartSequenceTests : IDisposable
         Assert.True(race.Meter.launched);
         Assert.True(race.Car.canControl);
         Assert.Equal(1, race.Car.currentgear);
+        Assert.True(rival.move);
+        Assert.False(rival.isBurnout);
+        Assert.Equal(1, rival.currentgear);
+        Assert.True(rival.myMeter!.launched);
+        Assert.Equal(rivalClimb + (rival.isWin ? -3 : 8), rival.MeterUp);
+        Assert.True(clock.start);
+        Assert.All(traffic.TrafficCars, car => Assert.True(car.GameObject.ActiveSelf && car.Follow));
+        Assert.False(race.Starter.UIContents[0].ActiveSelf);
         Assert.Contains("AutoLaunched", Log.Lines);
         Assert.False(race.Starter.GearButton!.ActiveSelf);
 
@@ -72,6 +79,35 @@ public sealed class StartSequenceTests : IDisposable
         Assert.True(race.RunUntil(() => brain.ActiveCamera == race.Starter.CineCams[5], 3.0));
         Assert.InRange(StagedRace.Now - launch, 0.2 + race.Starter.CineCamTime[0] - 1e-6, 0.2 + race.Starter.CineCamTime[0] + Frame * 2.5);
         Assert.False(race.Starter.CineCams[4].GameObject.ActiveSelf);
+        Assert.True(race.RunUntil(() => race.Starter.NosButton!.ActiveSelf, 2.0));
+        Assert.InRange(StagedRace.Now - launch, 3.0 - 1e-6, 3.0 + Frame * 2.5);
+        Assert.Equal(rivalClimb + (rival.isWin ? -3 : 8), rival.MeterUp);
+    }
+
+    [Fact]
+    public void A_launch_the_player_sets_off_releases_both_cars_but_leaves_the_tachometer_the_clock_and_the_traffic_alone()
+    {
+        var (race, rival, rivalClimb, traffic, clock) = RaceWithTutorialDone();
+
+        race.Starter.StartCoroutine(nameof(VX_Starter.Launch));
+        Assert.Contains("UserLaunched", Log.Lines);
+        Assert.True(race.Car.move && race.Car.canControl);
+        Assert.True(rival.move);
+        Assert.Equal(rivalClimb + (rival.isWin ? -3 : 8), rival.MeterUp);
+        Assert.False(race.Meter.launched);
+        Assert.False(clock.start);
+        Assert.All(traffic.TrafficCars, car => Assert.False(car.GameObject.ActiveSelf));
+
+        double launch = StagedRace.Now;
+        Assert.True(race.RunUntil(() => race.Starter.GearButton!.ActiveSelf, 3.0));
+        Assert.InRange(StagedRace.Now - launch, 1.1 + 1.0 - 1e-6, 1.1 + 1.0 + Frame * 2.5);
+    }
+
+    static (StagedRace race, VX_DragAIController rival, int rivalClimb, TrafficManager traffic, RaceTimer clock) RaceWithTutorialDone()
+    {
+        PlayerPrefs.SetString(ProfileKeys.ShowTut, "Done");
+        var race = new StagedRace();
+        return (race, race.Opponent, race.Opponent.MeterUp, GameObject.FindObjectOfType<TrafficManager>()!, race.Meter.Timer!.GetComponent<RaceTimer>()!);
     }
 
     public static TheoryData<int, string[]> Scenarios() => new()

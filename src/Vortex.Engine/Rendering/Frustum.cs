@@ -1,4 +1,4 @@
-namespace Vortex.Engine.Raylib;
+namespace Vortex.Engine;
 
 /// <summary>The six planes of a camera's view volume, for skipping what it cannot see.</summary>
 internal struct Frustum
