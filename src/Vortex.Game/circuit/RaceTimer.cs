@@ -58,8 +58,19 @@ public class RaceTimer : Behaviour
         int shown = (minutes * 60 + wholeSeconds) * 10 + tenths;
         if (shown == shownTenths) return;
         shownTenths = shown;
-        Span<char> clock = stackalloc char[16];
-        clock.TryWrite(CultureInfo.InvariantCulture, $"{minutes:00}:{wholeSeconds:00}:{tenths:00}", out int length);
+        Span<char> clock = stackalloc char[24];
+        int length = TwoDigits(clock, minutes);
+        clock[length++] = ':';
+        length += TwoDigits(clock[length..], wholeSeconds);
+        clock[length++] = ':';
+        length += TwoDigits(clock[length..], tenths);
         myTimerLabel!.SetText(clock[..length]);
+    }
+
+    // Formatting each number on its own, not through an interpolated string, keeps even unoptimised code from boxing them.
+    static int TwoDigits(Span<char> into, int value)
+    {
+        value.TryFormat(into, out int written, "00", CultureInfo.InvariantCulture);
+        return written;
     }
 }

@@ -9,6 +9,8 @@ public class DragSpeedReadout : Behaviour
     public VX_DragCarController? Player;
     public Label? Readout;
 
+    const string Unit = " km/h";
+
     int shown = -1;
 
     protected override void Start() => Player ??= GameObject.FindWithTag("Player")?.GetComponent<VX_DragCarController>();
@@ -19,8 +21,10 @@ public class DragSpeedReadout : Behaviour
         int kmh = (int)MathF.Round(Player.currentSpeed * 3.6f);
         if (kmh == shown) return;
         shown = kmh;
-        Span<char> text = stackalloc char[16];
-        text.TryWrite(CultureInfo.InvariantCulture, $"{kmh} km/h", out int length);
-        Readout.SetText(text[..length]);
+        // The number formatted on its own, not through an interpolated string, so even unoptimised code does not box it.
+        Span<char> text = stackalloc char[24];
+        kmh.TryFormat(text, out int length, provider: CultureInfo.InvariantCulture);
+        Unit.CopyTo(text[length..]);
+        Readout.SetText(text[..(length + Unit.Length)]);
     }
 }
