@@ -35,7 +35,12 @@ public class AutoplayRacer : Behaviour
     const float LookAheadSeconds = 1.8f, LookAheadLeast = 45f;
     const float RevLimitFill = 0.785f;
 
+    static readonly int[] Sideways = [-1, 1];
+
     readonly ScriptedInput input = new();
+    // Looked up every frame of the race; one list each kept for them.
+    readonly List<TrafficCar> traffic = new();
+    readonly List<Pickups> pickups = new();
     ScriptedGestures gestures = null!;
     VX_Starter? starter;
     VX_DragCarController? car;
@@ -170,7 +175,7 @@ public class AutoplayRacer : Behaviour
         if (NearestTraffic(0f, NearestDodge, lookAhead) is not { } ahead) return null;
         int? best = null;
         float bestClear = ahead + ClearBeyond;
-        foreach (int direction in new[] { -1, 1 })
+        foreach (int direction in Sideways)
         {
             int lane = car.CurrentLane + direction;
             if (lane < 0 || lane >= car.LaneValues.Length) continue;
@@ -186,7 +191,8 @@ public class AutoplayRacer : Behaviour
     int? LaneToPickup()
     {
         float lookAhead = MathF.Max(LookAheadLeast, car!.currentSpeed * LookAheadSeconds);
-        foreach (var pickup in GameObject.FindObjectsOfType<Pickups>())
+        GameObject.FindObjectsOfType(pickups);
+        foreach (var pickup in pickups)
         {
             var local = car.Transform.InverseTransformPoint(pickup.Transform.Position);
             if (local.Z < NearestDodge * 3 || local.Z > lookAhead || MathF.Abs(local.X) < LaneHalfWidth) continue;
@@ -204,9 +210,10 @@ public class AutoplayRacer : Behaviour
     float? NearestTraffic(float sideways, float from, float to)
     {
         float? nearest = null;
-        foreach (var traffic in GameObject.FindObjectsOfType<TrafficCar>())
+        GameObject.FindObjectsOfType(traffic);
+        foreach (var other in traffic)
         {
-            var local = car!.Transform.InverseTransformPoint(traffic.Transform.Position);
+            var local = car!.Transform.InverseTransformPoint(other.Transform.Position);
             if (local.Z > from && local.Z < to && MathF.Abs(local.X - sideways) < LaneHalfWidth && (nearest is null || local.Z < nearest)) nearest = local.Z;
         }
         return nearest;
