@@ -7,7 +7,8 @@ namespace Vortex.Engine.Raylib;
 /// <summary>
 /// Draws labels: lines placed by the alignment inside the label's rectangle, turned and scaled with it, with
 /// the optional shadow and outline drawn first. The encoded text and line widths are kept per label and only
-/// rebuilt when the text, size or weight changes, so a still HUD draws its text without allocating.
+/// rebuilt when the text, size or weight changes, into buffers that only grow: a HUD draws its text, even a
+/// ticking clock, without allocating.
 /// </summary>
 internal sealed class LabelPainter
 {
@@ -45,8 +46,8 @@ internal sealed class LabelPainter
             };
             var at = ToRaylib(Vector2.Transform(new Vector2(left, top - i * lineHeight), toScreen), screenHeight);
             if (upright) at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
-            fixed (byte* text = lines.Encoded[i])
-                DrawDecorated(label, font, (sbyte*)text, at, rotation, size, spacing, unitsToPixels, color);
+            fixed (byte* encoded = lines.Encoded)
+                DrawDecorated(label, font, (sbyte*)(encoded + lines.Starts[i]), at, rotation, size, spacing, unitsToPixels, color);
         }
 
         if (focused is { CaretVisible: true } field && field.TextComponent == label)
@@ -103,23 +104,16 @@ internal sealed class LabelPainter
         // Above the largest font every size shares one set of glyphs, so a label scaled while it is that big keeps
         // its measured lines and only its magnification follows the scale.
         cache.Magnify = wanted > FontLibrary.LargestSize ? wanted / FontLibrary.LargestSize : 1f;
-        if (cache.Text == label.Text && cache.Pixels == pixels && cache.Bold == label.Bold) return cache;
+        var text = label.Characters;
+        if (cache.Pixels == pixels && cache.Bold == label.Bold && text.SequenceEqual(cache.Text)) return cache;
 
-        cache.Text = label.Text;
         cache.Pixels = pixels;
         cache.Bold = label.Bold;
-        var split = label.Text.Length == 0 ? [] : label.Text.Split('\n');
-        cache.Encoded = new byte[split.Length][];
-        cache.Widths = new float[split.Length];
+        cache.Encode(text);
         var font = FontLibrary.Get(label.Bold, pixels);
-        for (int i = 0; i < split.Length; i++)
-        {
-            var bytes = new byte[Encoding.UTF8.GetByteCount(split[i]) + 1];
-            Encoding.UTF8.GetBytes(split[i], bytes);
-            cache.Encoded[i] = bytes;
-            fixed (byte* text = bytes)
-                cache.Widths[i] = Rl.MeasureTextEx(font, (sbyte*)text, pixels, pixels * LetterSpacing).X;
-        }
+        fixed (byte* encoded = cache.Encoded)
+            for (int i = 0; i < cache.Count; i++)
+                cache.Widths[i] = Rl.MeasureTextEx(font, (sbyte*)(encoded + cache.Starts[i]), pixels, pixels * LetterSpacing).X;
         return cache;
     }
 
@@ -131,12 +125,43 @@ internal sealed class LabelPainter
     /// <summary>What a label looked like when last encoded.</summary>
     sealed class LabelLines
     {
-        public string? Text;
+        // The buffers only grow, so a label whose text keeps changing (a clock) re-encodes without allocating.
+        char[] text = [];
+        int textLength;
         public int Pixels;
         public bool Bold;
         public float Magnify = 1f;
-        public byte[][] Encoded = [];
+        /// <summary>Every line in UTF-8, each ended by a zero byte, one after another.</summary>
+        public byte[] Encoded = [];
+        public int[] Starts = [];
         public float[] Widths = [];
-        public int Count => Encoded.Length;
+        public int Count;
+
+        public ReadOnlySpan<char> Text => text.AsSpan(0, textLength);
+
+        /// <summary>Keeps <paramref name="characters"/> and encodes its lines; widths are measured by the caller.</summary>
+        public void Encode(ReadOnlySpan<char> characters)
+        {
+            text = Fit(text, characters.Length);
+            characters.CopyTo(text);
+            textLength = characters.Length;
+            Count = characters.Length == 0 ? 0 : characters.Count('\n') + 1;
+            Starts = Fit(Starts, Count);
+            Widths = Fit(Widths, Count);
+            Encoded = Fit(Encoded, Encoding.UTF8.GetByteCount(characters) + Count);
+            int at = 0;
+            var rest = characters;
+            for (int i = 0; i < Count; i++)
+            {
+                int end = rest.IndexOf('\n');
+                var line = end < 0 ? rest : rest[..end];
+                Starts[i] = at;
+                at += Encoding.UTF8.GetBytes(line, Encoded.AsSpan(at));
+                Encoded[at++] = 0;
+                rest = end < 0 ? [] : rest[(end + 1)..];
+            }
+        }
+
+        static T[] Fit<T>(T[] buffer, int length) => buffer.Length >= length ? buffer : new T[Math.Max(length, buffer.Length * 2)];
     }
 }

@@ -373,12 +373,10 @@ public sealed partial class Runtime
         return null;
     }
 
-    internal List<T> FindObjectsOfType<T>() where T : class
+    internal void FindObjectsOfType<T>(List<T> found) where T : class
     {
-        var found = new List<T>();
         foreach (var o in objects)
-            if (o.Live && o.ActiveInHierarchy) found.AddRange(o.GetComponents<T>());
-        return found;
+            if (o.Live && o.ActiveInHierarchy) o.CollectComponents(found);
     }
 
     /// <summary>Every object, live or not; for engine parts and tools.</summary>

@@ -110,9 +110,14 @@ public sealed class GameObject
     public List<T> GetComponents<T>() where T : class
     {
         var found = new List<T>();
+        CollectComponents(found);
+        return found;
+    }
+
+    internal void CollectComponents<T>(List<T> found) where T : class
+    {
         foreach (var c in components)
             if (c is T t && !c.IsDestroyed) found.Add(t);
-        return found;
     }
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
@@ -170,7 +175,19 @@ public sealed class GameObject
 
     public static T? FindObjectOfType<T>() where T : class => Runtime.Current.FindObjectOfType<T>();
 
-    public static List<T> FindObjectsOfType<T>() where T : class => Runtime.Current.FindObjectsOfType<T>();
+    public static List<T> FindObjectsOfType<T>() where T : class
+    {
+        var found = new List<T>();
+        Runtime.Current.FindObjectsOfType(found);
+        return found;
+    }
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) with every active component of type T; for code that looks every frame and keeps its list.</summary>
+    public static void FindObjectsOfType<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        Runtime.Current.FindObjectsOfType(results);
+    }
 
     /// <summary>Destroys the object at the end of the frame, or after a delay in scaled seconds.</summary>
     public static void Destroy(GameObject? target, float delay = 0f)

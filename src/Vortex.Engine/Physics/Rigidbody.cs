@@ -30,6 +30,9 @@ public sealed class Rigidbody : Component
     bool placedThisStep;
     float dampingStep = -1f;
 
+    /// <summary>Metres a newly set centre of mass must differ by to count as a change.</summary>
+    const float CenterOfMassNoise = 1e-4f;
+
     /// <summary>Kilograms; at least a tiny positive amount.</summary>
     public float Mass
     {
@@ -49,7 +52,9 @@ public sealed class Rigidbody : Component
         get => hasExplicitCenterOfMass ? explicitCenterOfMass : Com;
         set
         {
-            if (hasExplicitCenterOfMass && explicitCenterOfMass == value) return;
+            // A centre brought back from a marker's world position every step wobbles by float noise far down the
+            // road; only a real move is worth rebuilding the shapes and inertia for.
+            if (hasExplicitCenterOfMass && Vector3.DistanceSquared(explicitCenterOfMass, value) < CenterOfMassNoise * CenterOfMassNoise) return;
             explicitCenterOfMass = value;
             hasExplicitCenterOfMass = true;
             ShapesDirty = true;

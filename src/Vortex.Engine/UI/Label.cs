@@ -7,9 +7,34 @@ namespace Vortex.Engine;
 /// </summary>
 public sealed class Label : Graphic
 {
+    // Text written as characters lives here until someone asks for it as a string.
+    char[] written = [];
+    int writtenLength;
+    string? text = "";
+
     public Label() => RaycastTarget = false;
 
-    public string Text { get; set; } = "";
+    public string Text
+    {
+        get => text ??= new string(written, 0, writtenLength);
+        set => text = value ?? "";
+    }
+
+    /// <summary>
+    /// Shows <paramref name="characters"/> without making a string until <see cref="Text"/> is read, so a clock
+    /// or counter that changes every frame costs no garbage; the same characters again change nothing.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> characters)
+    {
+        if (characters.SequenceEqual(Characters)) return;
+        if (written.Length < characters.Length) written = new char[Math.Max(characters.Length, written.Length * 2)];
+        characters.CopyTo(written);
+        writtenLength = characters.Length;
+        text = null;
+    }
+
+    /// <summary>The text as characters, for the painter: no string is made for text written by <see cref="SetText"/>.</summary>
+    internal ReadOnlySpan<char> Characters => text is not null ? text.AsSpan() : written.AsSpan(0, writtenLength);
 
     /// <summary>Line height in canvas units.</summary>
     public float FontSize { get; set; } = 24f;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vortex.Engine;
 
 namespace Vortex.Game;
@@ -15,6 +16,8 @@ public class RaceTimer : Behaviour
     public bool start;
     public int TimeMiliSec;
     public Label? myTimerLabel;
+    // The clock as last shown, in tenths of a second; the label is written only when that changes.
+    int shownTenths = -1;
 
     public virtual void StartNow()
     {
@@ -43,15 +46,31 @@ public class RaceTimer : Behaviour
         double t = Time.ScaledTimeAsDouble - starttime;
         timecount = (float)t;
         TimeMiliSec = (int)(t * 1000);
-        if (myTimerLabel is not null) myTimerLabel.Text = Format(t);
+        if (myTimerLabel is not null) Show(t);
     }
 
     /// <summary>"mm:ss:tt" where the last pair is tenths, so it runs 00 to 09; hundredths are never shown.</summary>
-    static string Format(double seconds)
+    void Show(double seconds)
     {
         int minutes = (int)Math.Floor(seconds / 60);
         int wholeSeconds = (int)(seconds % 60);
         int tenths = (int)(seconds * 10 % 10);
-        return $"{minutes:00}:{wholeSeconds:00}:{tenths:00}";
+        int shown = (minutes * 60 + wholeSeconds) * 10 + tenths;
+        if (shown == shownTenths) return;
+        shownTenths = shown;
+        Span<char> clock = stackalloc char[24];
+        int length = TwoDigits(clock, minutes);
+        clock[length++] = ':';
+        length += TwoDigits(clock[length..], wholeSeconds);
+        clock[length++] = ':';
+        length += TwoDigits(clock[length..], tenths);
+        myTimerLabel!.SetText(clock[..length]);
+    }
+
+    // Formatting each number on its own, not through an interpolated string, keeps even unoptimised code from boxing them.
+    static int TwoDigits(Span<char> into, int value)
+    {
+        value.TryFormat(into, out int written, "00", CultureInfo.InvariantCulture);
+        return written;
     }
 }

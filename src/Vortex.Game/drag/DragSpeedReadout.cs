@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vortex.Engine;
 
 namespace Vortex.Game;
@@ -7,6 +8,8 @@ public class DragSpeedReadout : Behaviour
 {
     public VX_DragCarController? Player;
     public Label? Readout;
+
+    const string Unit = " km/h";
 
     int shown = -1;
 
@@ -18,6 +21,10 @@ public class DragSpeedReadout : Behaviour
         int kmh = (int)MathF.Round(Player.currentSpeed * 3.6f);
         if (kmh == shown) return;
         shown = kmh;
-        Readout.Text = $"{kmh} km/h";
+        // The number formatted on its own, not through an interpolated string, so even unoptimised code does not box it.
+        Span<char> text = stackalloc char[24];
+        kmh.TryFormat(text, out int length, provider: CultureInfo.InvariantCulture);
+        Unit.CopyTo(text[length..]);
+        Readout.SetText(text[..(length + Unit.Length)]);
     }
 }

@@ -8,7 +8,8 @@ namespace Vortex.Game;
 /// </summary>
 public sealed class ScriptedGestures(ScriptedInput input)
 {
-    readonly Queue<Action> steps = new();
+    // Steps are values, so queueing a gesture costs no garbage in the middle of a race.
+    readonly Queue<FingerStep> steps = new();
 
     /// <summary>A gesture is still playing out.</summary>
     public bool Busy => steps.Count > 0;
@@ -19,31 +20,33 @@ public sealed class ScriptedGestures(ScriptedInput input)
     /// <summary>Makes the next step of the gesture under way; call once a frame.</summary>
     public void Step()
     {
-        if (steps.TryDequeue(out var step)) step();
+        if (!steps.TryDequeue(out var step)) return;
+        switch (step.Finger)
+        {
+            case Finger.Down: Press(step.At); break;
+            case Finger.Move: input.MovePointer(step.At); break;
+            case Finger.Up: Lift(); break;
+        }
     }
 
     /// <summary>Down on <paramref name="at"/> one frame, up the next: a click.</summary>
     public void Tap(Vector2 at)
     {
-        steps.Enqueue(() => Press(at));
-        steps.Enqueue(Lift);
+        steps.Enqueue(new FingerStep(Finger.Down, at));
+        steps.Enqueue(new FingerStep(Finger.Up, default));
     }
 
     /// <summary>Puts the finger down on <paramref name="at"/> and keeps it there.</summary>
-    public void Hold(Vector2 at) => steps.Enqueue(() => Press(at));
+    public void Hold(Vector2 at) => steps.Enqueue(new FingerStep(Finger.Down, at));
 
-    public void Release() => steps.Enqueue(Lift);
+    public void Release() => steps.Enqueue(new FingerStep(Finger.Up, default));
 
     /// <summary>Down on <paramref name="from"/>, a drag to <paramref name="to"/> over a few frames, then up.</summary>
     public void Swipe(Vector2 from, Vector2 to, int frames = 4)
     {
-        steps.Enqueue(() => Press(from));
-        for (int i = 1; i <= frames; i++)
-        {
-            var point = Vector2.Lerp(from, to, i / (float)frames);
-            steps.Enqueue(() => input.MovePointer(point));
-        }
-        steps.Enqueue(Lift);
+        steps.Enqueue(new FingerStep(Finger.Down, from));
+        for (int i = 1; i <= frames; i++) steps.Enqueue(new FingerStep(Finger.Move, Vector2.Lerp(from, to, i / (float)frames)));
+        steps.Enqueue(new FingerStep(Finger.Up, default));
     }
 
     void Press(Vector2 at)
@@ -57,4 +60,8 @@ public sealed class ScriptedGestures(ScriptedInput input)
         input.ReleasePointer();
         Holding = false;
     }
+
+    enum Finger { Down, Move, Up }
+
+    readonly record struct FingerStep(Finger Finger, Vector2 At);
 }

@@ -77,4 +77,24 @@ public class ColliderShapeTests
         // Pushed right behind its centre of mass, the plank's nose swings left: a negative turn about Y.
         Assert.True(body.AngularVelocity.Y < -0.1f, $"turning at {body.AngularVelocity}");
     }
+
+    [Theory]
+    [InlineData(0.00002f, false)]
+    [InlineData(0.01f, true)]
+    public void A_centre_of_mass_set_again_rebuilds_the_shapes_only_when_it_really_moved(float shift, bool rebuilt)
+    {
+        var host = new HeadlessHost();
+        var o = PhysicsScene.Box("Car", new Vector3(0f, 0f, 400f), new Vector3(2f, 1f, 4f));
+        var body = o.Body(gravity: false);
+        body.CenterOfMass = new Vector3(0f, 0.3f, 0.1f);
+        host.Step(0.02f);
+        var collider = o.GetComponent<BoxCollider>()!;
+        var shape = collider.Shape;
+
+        body.CenterOfMass = new Vector3(0f, 0.3f, 0.1f + shift);
+        host.Step(0.02f);
+
+        Assert.Equal(rebuilt, !ReferenceEquals(shape, collider.Shape));
+        Assert.Equal(rebuilt ? 0.1f + shift : 0.1f, body.CenterOfMass.Z);
+    }
 }

@@ -20,6 +20,26 @@ public class AllocationTests : RuntimeTest
         Assert.All(GameObject.FindObjectsOfType<Busy>(), b => Assert.True(b.Resumes > 10));
     }
 
+    [Fact]
+    public void Finding_components_into_a_kept_list_replaces_its_contents_with_the_active_ones_and_allocates_nothing()
+    {
+        var both = new GameObject("Both");
+        var first = both.AddComponent<Idle>();
+        var second = both.AddComponent<Idle>();
+        new GameObject("Hidden").AddComponent<Idle>().GameObject.SetActive(false);
+        for (int i = 0; i < 500; i++) new GameObject($"Plain {i}");
+        var found = new List<Idle> { first, first, first };
+        Run(1);
+        GameObject.FindObjectsOfType(found);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        GameObject.FindObjectsOfType(found);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal([first, second], found);
+    }
+
     sealed class Idle : Behaviour
     {
         int frames;
