@@ -27,6 +27,13 @@ public class DragRaceBenchmarks
     [Params(0, 17)]
     public int CarIndex;
 
+    /// <summary>
+    /// With traffic the launch releases it and the scripted racer, who never changes lane, throws the cars in its
+    /// way; without, the road stays empty, as it was in this benchmark before the launch came from the countdown.
+    /// </summary>
+    [Params(true, false)]
+    public bool Traffic;
+
     [IterationSetup]
     public void LineUp()
     {
@@ -46,6 +53,7 @@ public class DragRaceBenchmarks
         // What the intro panel's continue button does: the intro rolls both cars in to the start line.
         GameObject.FindObjectOfType<RaceContinue>()!.OnClick();
         RunUntil(() => starter.UIContents.All(group => group.ActiveSelf), "the intro never put the HUD up");
+        if (!Traffic) starter.trafficManager = null;
         // What the gas pedal's first press does: the countdown, which launches both cars and the traffic at zero.
         starter.StartCoroutine(nameof(VX_Starter.StartRace));
         RunUntil(() => meter.launched, "the countdown never launched the cars");
