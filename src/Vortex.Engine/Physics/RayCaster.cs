@@ -1,4 +1,3 @@
-using Jitter2.Collision;
 using Jitter2.LinearMath;
 
 namespace Vortex.Engine;
@@ -7,45 +6,46 @@ namespace Vortex.Engine;
 sealed class RayCaster
 {
     readonly PhysicsSystem system;
-    readonly DynamicTree.RayCastFilterPre accept;
-    readonly DynamicTree.RayCastFilterPost outsideOnly;
-    readonly List<IDynamicTreeProxy> candidates = new();
+    readonly ShapeFinder finder = new();
+    readonly List<ColliderShape> candidates = new();
 
     // The filter of the cast in progress; one thread, one cast at a time.
     int mask;
     bool hitTriggers;
     Rigidbody? ignored;
 
-    public RayCaster(PhysicsSystem system)
-    {
-        this.system = system;
-        accept = Accept;
-        // A ray that starts inside a shape does not hit it.
-        outsideOnly = static result => result.Normal != JVector.Zero;
-    }
+    public RayCaster(PhysicsSystem system) => this.system = system;
 
     public bool Cast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, QueryTriggers queryTriggers, Rigidbody? ignore)
     {
         hit = default;
         if (!Prepare(ref direction, maxDistance, layerMask, queryTriggers, ignore)) return false;
-        bool found = system.World.DynamicTree.RayCast(origin, direction, maxDistance, accept, outsideOnly, out var proxy, out var normal, out float distance);
-        if (!found || proxy is not ColliderShape shape) return false;
-        hit = new RaycastHit(shape.Owner, origin + direction * distance, normal, distance);
+        finder.AlongRay(system.World.DynamicTree, origin, direction, maxDistance, candidates);
+        ColliderShape? nearest = null;
+        JVector nearestNormal = JVector.Zero;
+        float nearestDistance = 0f;
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            var shape = candidates[i];
+            if (!HitsOutside(shape, origin, direction, out var normal, out float distance) || distance > maxDistance) continue;
+            if (nearest is not null && distance >= nearestDistance) continue;
+            nearest = shape;
+            nearestNormal = normal;
+            nearestDistance = distance;
+        }
+        if (nearest is null) return false;
+        hit = new RaycastHit(nearest.Owner, origin + direction * nearestDistance, nearestNormal, nearestDistance);
         return true;
     }
 
     public RaycastHit[] CastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggers queryTriggers)
     {
         if (!Prepare(ref direction, maxDistance, layerMask, queryTriggers, null)) return [];
-        candidates.Clear();
-        JVector from = origin, along = direction;
-        system.World.DynamicTree.Query(candidates, in from, in along);
+        finder.AlongRay(system.World.DynamicTree, origin, direction, maxDistance, candidates);
         var hits = new List<RaycastHit>();
-        foreach (var candidate in candidates)
+        foreach (var shape in candidates)
         {
-            if (candidate is not ColliderShape shape || !Accept(shape)) continue;
-            if (!shape.RayCast(in from, in along, out var normal, out float distance)) continue;
-            if (distance > maxDistance || normal == JVector.Zero) continue;
+            if (!HitsOutside(shape, origin, direction, out var normal, out float distance) || distance > maxDistance) continue;
             hits.Add(new RaycastHit(shape.Owner, origin + direction * distance, normal, distance));
         }
         hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
@@ -63,10 +63,14 @@ sealed class RayCaster
         return true;
     }
 
-    bool Accept(IDynamicTreeProxy proxy)
+    /// <summary>A shape the filter lets through, struck from outside: a ray that starts inside a shape does not hit it.</summary>
+    bool HitsOutside(ColliderShape shape, Vector3 origin, Vector3 direction, out JVector normal, out float distance)
     {
-        if (proxy is not ColliderShape shape) return false;
+        normal = JVector.Zero;
+        distance = 0f;
         var c = shape.Owner;
-        return (mask & (1 << c.GameObject.Layer)) != 0 && (hitTriggers || !c.IsTrigger) && (ignored is null || c.Host != ignored);
+        if ((mask & (1 << c.GameObject.Layer)) == 0 || (!hitTriggers && c.IsTrigger) || (ignored is not null && c.Host == ignored)) return false;
+        JVector from = origin, along = direction;
+        return shape.RayCast(in from, in along, out normal, out distance) && normal != JVector.Zero;
     }
 }
