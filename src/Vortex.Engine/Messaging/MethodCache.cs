@@ -57,9 +57,9 @@ static class MethodCache
     }
 
     /// <summary>Whether a behaviour type overrides a lifecycle method, so the runtime can skip empty ones.</summary>
-    internal static bool Overrides(Type type, string name)
+    internal static bool Overrides(Type type, string name, params Type[] parameters)
     {
-        var m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        var m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, parameters);
         return m is not null && m.DeclaringType != typeof(Behaviour);
     }
 }
