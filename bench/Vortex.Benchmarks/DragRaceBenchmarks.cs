@@ -5,11 +5,11 @@ using Vortex.Game;
 namespace Vortex.Benchmarks;
 
 /// <summary>
-/// Fifteen virtual seconds of a drag race in the real DragCity scene at 60 fps, the scripted racer
-/// shifting: launch, every gear, the strip and into the braking zone. Virtual seconds per real second
-/// is 15 s divided by the mean; the goal is at least 2,000. Each race needs its own freshly loaded scene, so an
-/// iteration is one race; the warm-up is long enough for the JIT to settle on its final code, as it has in a
-/// game that has been running for a minute.
+/// Fifteen virtual seconds of a drag race in the real DragCity scene at 60 fps, from the countdown's launch, with
+/// the traffic it releases and the scripted racer shifting: every gear, the strip and into the braking zone.
+/// Virtual seconds per real second is 15 s divided by the mean; the goal is at least 2,000. Each race needs its
+/// own freshly loaded scene, so an iteration is one race; the warm-up is long enough for the JIT to settle on
+/// its final code, as it has in a game that has been running for a minute.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(launchCount: 1, warmupCount: 20, iterationCount: 15, invocationCount: 1)]
@@ -32,16 +32,29 @@ public class DragRaceBenchmarks
     {
         PlayerPrefs.Store = new MemoryPreferenceStore();
         GameState.ResetToLaunchDefaults();
+        // A returning player: the first race's tutorial, which stops the clock until it is dismissed, has been seen.
+        PlayerPrefs.SetInt(ProfileKeys.ShowTut, 1);
         CarActivator.PlayerIndex = CarIndex;
         host = new HeadlessHost(seed: 1);
         GameScenes.RegisterAll();
         SceneManager.LoadSceneNow(DragCityScene.Name);
         car = GameObject.FindWithTag("Player")!.GetComponent<VX_DragCarController>()!;
         car.GameObject.AddComponent<DragAutoplay>();
-        host.RunFor(4.0);
-        GameObject.FindObjectOfType<MeterScript>()!.GameObject.SendMessage("StarterLaunched");
-        car.GameObject.SendMessage("EnableControls");
+        var meter = GameObject.FindObjectOfType<MeterScript>()!;
+        var starter = Camera.Main!.GetComponent<VX_Starter>()!;
+
+        // What the intro panel's continue button does: the intro rolls both cars in to the start line.
+        GameObject.FindObjectOfType<RaceContinue>()!.OnClick();
+        RunUntil(() => starter.UIContents.All(group => group.ActiveSelf), "the intro never put the HUD up");
+        // What the gas pedal's first press does: the countdown, which launches both cars and the traffic at zero.
+        starter.StartCoroutine(nameof(VX_Starter.StartRace));
+        RunUntil(() => meter.launched, "the countdown never launched the cars");
         launchedAt = car.Transform.Position;
+    }
+
+    void RunUntil(Func<bool> condition, string failure)
+    {
+        if (!host.RunUntil(condition, maxSeconds: 30.0)) throw new InvalidOperationException(failure);
     }
 
     [Benchmark]

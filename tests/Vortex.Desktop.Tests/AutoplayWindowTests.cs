@@ -17,9 +17,9 @@ public sealed class AutoplayWindowTests(XvfbDisplay display) : IClassFixture<Xvf
         Assert.Matches(@"(?m)^autoplay drag-perfect: won the race in \d\d:\d\d:\d\d ", run.Output);
 
         var image = PngImage.Read(shot);
-        // "YOU WIN!" in the perfect zone's green across the upper card, the orange race-again button at the foot on the left.
-        Assert.True(Count(image, 0x00E676, 440, 225, 840, 300) > 2000, "no green headline");
-        Assert.True(Near(image[340, 560], 0xFF6D00), $"race-again button pixel is {image[340, 560]:X6}");
+        // "YOU WIN!" in the perfect zone's green across the upper middle of the card, the orange race-again button below.
+        Assert.True(Count(image, 0x00E676, 440, 200, 840, 320) > 2000, "no green headline");
+        Assert.True(Count(image, 0xFF6D00, 260, 480, 1020, 640) > 3000, "no race-again button");
     }
 
     static int Count(PngImage image, uint colour, int left, int top, int right, int bottom)

@@ -94,19 +94,11 @@ public abstract class Collider : Component
         else
         {
             if (shapeVersion != cachedShapeVersion || Transform.LossyScale != cachedScale) ReplaceStaticShape(system);
-            if (moved) Place(staticBody!);
+            // A pickup that only spins only turns.
+            if (moved) BodyPose.Set(staticBody!, Transform.Position, Transform.Rotation);
         }
         syncedVersion = version;
         syncedTopology = system.Topology;
-    }
-
-    /// <summary>Each change of a body's pose refits it in the broad phase, so a pickup that only spins only turns.</summary>
-    void Place(JRigidBody body)
-    {
-        var position = Transform.Position;
-        var rotation = Transform.Rotation;
-        if ((Vector3)body.Position != position) body.Position = position;
-        if ((Quaternion)body.Orientation != rotation) body.Orientation = rotation;
     }
 
     /// <summary>The moving body has written its pose back; that move is not a change of this collider.</summary>

@@ -16,6 +16,7 @@ public sealed class PhysicsSystem : IRuntimeSystem, IDisposable
     readonly List<WheelCollider> wheels = new();
     readonly Dictionary<ulong, ColliderShape> shapesById = new();
     readonly ContactTracker contacts = new();
+    readonly SolverGate solverGate = new();
     readonly RayCaster rays;
 
     public PhysicsSystem()
@@ -60,29 +61,22 @@ public sealed class PhysicsSystem : IRuntimeSystem, IDisposable
     public void AfterFixedUpdate(float stepSeconds)
     {
         SyncStructure();
-        bool anyDynamic = false;
         for (int i = 0; i < rigidbodies.Count; i++)
-        {
-            var body = rigidbodies[i];
-            if (!body.InWorld) continue;
-            body.SyncMotion(stepSeconds);
-            anyDynamic |= !body.IsKinematic;
-        }
+            if (rigidbodies[i].InWorld) rigidbodies[i].SyncMotion(stepSeconds);
         WheelCollider.Simulate(wheels, this, stepSeconds);
         for (int i = 0; i < rigidbodies.Count; i++)
             if (rigidbodies[i].InWorld) rigidbodies[i].ApplyPending();
 
-        // The solver only ever moves dynamic bodies and only makes contacts that involve one; kinematic and
-        // static bodies meet in our own overlap tests. Without a dynamic body (a drag race: every car rides
-        // a spline) the world step would integrate nothing, so kinematic bodies go straight to their targets.
-        // Leftover contacts still get a step, so the solver drops them itself.
-        if (anyDynamic || World.RawData.Contacts.Length > 0) World.Step(stepSeconds, false);
+        // In a drag race every car rides a spline and the traffic only floats along its path until a hit:
+        // then the step would integrate and solve nothing, and bodies go straight where they were sent.
+        bool stepped = solverGate.NeedsStep(this);
+        if (stepped) World.Step(stepSeconds, false);
         else
             for (int i = 0; i < rigidbodies.Count; i++)
                 if (rigidbodies[i].InWorld) rigidbodies[i].MoveToTarget();
 
         for (int i = 0; i < rigidbodies.Count; i++)
-            if (rigidbodies[i].InWorld) rigidbodies[i].SyncOut();
+            if (rigidbodies[i].InWorld) rigidbodies[i].SyncOut(stepped);
         contacts.Collect(this);
         contacts.Dispatch();
     }

@@ -331,8 +331,7 @@ public sealed class Rigidbody : Component
         {
             // Something outside physics placed a dynamic body: it jumps there and keeps its velocity.
             var rotation = rotationTarget ?? Transform.Rotation;
-            body.Position = (moveTarget ?? Transform.Position) + Vector3.Transform(Com, rotation);
-            body.Orientation = rotation;
+            BodyPose.Set(body, (moveTarget ?? Transform.Position) + Vector3.Transform(Com, rotation), rotation);
         }
         placedThisStep = false;
     }
@@ -380,34 +379,37 @@ public sealed class Rigidbody : Component
         VelocityBeforeStep = isKinematic ? velocity : body.Velocity;
     }
 
-    /// <summary>In place of a world step: a kinematic body lands exactly where it was sent; a dynamic one never skips the step.</summary>
+    /// <summary>
+    /// In place of a world step: a kinematic body lands exactly where it was sent (its bounds in the broad phase
+    /// follow, so ray casts see it there); a resting dynamic body stays where it was placed.
+    /// </summary>
     internal void MoveToTarget()
     {
-        if (!isKinematic) return;
-        var body = Body!;
-        // Each assignment refreshes the body's bounds in the broad phase, so ray casts see it where it is.
-        if ((Vector3)body.Position != kinematicCenter) body.Position = kinematicCenter;
-        if ((Quaternion)body.Orientation != kinematicRotation) body.Orientation = kinematicRotation;
+        if (isKinematic) BodyPose.Set(Body!, kinematicCenter, kinematicRotation);
     }
 
-    /// <summary>After the step: a dynamic body moves its transform; a kinematic one lands exactly on its target.</summary>
-    internal void SyncOut()
+    /// <summary>Whether the body neither moves nor turns, once this step's pushes are in.</summary>
+    internal bool IsStill => Body is { } body && body.Velocity == JVector.Zero && body.AngularVelocity == JVector.Zero;
+
+    /// <summary>
+    /// After the step (or in its place, when <paramref name="stepped"/> is false): a dynamic body moves its
+    /// transform; a kinematic one lands exactly on its target.
+    /// </summary>
+    internal void SyncOut(bool stepped)
     {
         var body = Body!;
         if (isKinematic)
         {
             if (Vector3.DistanceSquared(body.Position, kinematicCenter) > SnapDistance * SnapDistance
                 || MathF.Abs(Quaternion.Dot(body.Orientation, kinematicRotation)) < 1f - 1e-8f)
-            {
-                body.Position = kinematicCenter;
-                body.Orientation = kinematicRotation;
-            }
+                BodyPose.Set(body, kinematicCenter, kinematicRotation);
             if (moveTarget is null && rotationTarget is null) return;
             Transform.SetPositionAndRotation(kinematicCenter - Vector3.Transform(Com, kinematicRotation), kinematicRotation);
         }
         else
         {
-            if (!body.IsActive && moveTarget is null && rotationTarget is null) return;
+            // Without a step the body is still where it was placed; only a move asked for reaches the transform.
+            if ((!stepped || !body.IsActive) && moveTarget is null && rotationTarget is null) return;
             Quaternion rotation = body.Orientation;
             Transform.SetPositionAndRotation((Vector3)body.Position - Vector3.Transform(Com, rotation), rotation);
         }

@@ -17,7 +17,7 @@ public class AutoplayRacer : Behaviour
     public const int NotFinished = 1;
 
     public string PlayName = "";
-    /// <summary>Shifts late and fires the nitro at once, instead of aiming every shift for perfect.</summary>
+    /// <summary>Shifts late and saves the nitro for the last gear, instead of aiming every shift for perfect and firing the nitro as it comes.</summary>
     public bool Sloppy;
     /// <summary>Real seconds the finish menu stays up before the run ends.</summary>
     public float LingerSeconds = 2f;
@@ -28,20 +28,26 @@ public class AutoplayRacer : Behaviour
     /// <summary>Real seconds a panel stays up, read, before its button is tapped.</summary>
     public float ReadingSeconds = 1.2f;
 
-    const float LookAhead = 45f, SwipeFrom = 8f, LaneClearBehind = 7f, CarHalfWidth = 1.6f;
+    // Metres: how near traffic in the lane ahead must be to be dodged, how far behind and beyond it a lane to
+    // dodge into must be clear, and how far off a lane's middle a car still fills it.
+    const float NearestDodge = 6f, ClearBehind = 4.5f, ClearBeyond = 12f, LaneHalfWidth = 2.4f;
+    // Seconds of the car's speed to look ahead, and the least distance looked.
+    const float LookAheadSeconds = 1.8f, LookAheadLeast = 45f;
+    const float RevLimitFill = 0.785f;
 
     static readonly int[] Sideways = [-1, 1];
 
     readonly ScriptedInput input = new();
-    // Looked up every frame of the race; one list kept for it.
+    // Looked up every frame of the race; one list each kept for them.
     readonly List<TrafficCar> traffic = new();
+    readonly List<Pickups> pickups = new();
     ScriptedGestures gestures = null!;
     VX_Starter? starter;
     VX_DragCarController? car;
     MeterScript? meter;
     float lastFill, readingSince = -1f;
     bool nitroFired, reported, knockedOut;
-    int shifts, knockOuts;
+    int knockOuts;
 
     protected override void Awake()
     {
@@ -127,19 +133,19 @@ public class AutoplayRacer : Behaviour
 
     void RaceOn(float fill)
     {
-        if (starter!.NosButton is { ActiveInHierarchy: true } nos && !nitroFired && (Sloppy || shifts >= 2))
+        if (starter!.NosButton is { ActiveInHierarchy: true } nos && !nitroFired && (!Sloppy || meter!.gearsEnd))
         {
             nitroFired = true;
             if (nos.GetComponent<Button>() is { } nitro) Tap(nitro);
             return;
         }
-        if (starter.GearButton is { ActiveInHierarchy: true } gear && gear.GetComponent<Button>() is { Interactable: true } shift && WillStandInZone(fill))
+        // A button locked after the last shift would swallow the tap.
+        if (starter.GearButton?.GetComponent<Button>() is { IsActiveAndEnabled: true, Interactable: true } shift && (WillStandInZone(fill) || StuckAtTheLimit(fill)))
         {
-            shifts++;
             Tap(shift);
             return;
         }
-        if (car!.canChangeLane && !car.ChangingLane && LaneAround() is int direction) SwipeLane(direction);
+        if (car!.canChangeLane && !car.ChangingLane && (LaneAround() ?? LaneToPickup()) is int direction) SwipeLane(direction);
     }
 
     /// <summary>Whether the needle, still climbing, will be in the aimed zone when a tap made now lands.</summary>
@@ -147,37 +153,70 @@ public class AutoplayRacer : Behaviour
     {
         float rise = fill - lastFill;
         if (rise <= 0f) return false;
-        // The tap is seen next frame and clicks the one after, so the judgement reads the gauge a frame on.
+        // The tap is seen next frame and clicks the one after, so the judgement reads the gauge a frame on; a
+        // third of a frame's climb either side allows for the next frame running a little long or short.
         float judged = fill + rise;
         var race = ShiftZones.Race;
         return Sloppy
             ? race.ZoneOf(judged) == ShiftZones.Late && judged > race.PerfectTo + 0.01f
-            : judged > race.PerfectFrom + 0.004f && judged < race.PerfectTo - 0.004f;
+            : judged > race.PerfectFrom + 0.3f * rise && judged < race.PerfectTo - 0.3f * rise;
     }
 
-    /// <summary>-1 or +1 when traffic blocks the lane ahead and a neighbouring lane is clear; null otherwise.</summary>
+    /// <summary>A needle that has climbed past the zone to the rev limit and stays there: a late shift beats none.</summary>
+    bool StuckAtTheLimit(float fill) => fill >= RevLimitFill && fill <= lastFill;
+
+    /// <summary>
+    /// -1 or +1 when traffic stands in the lane ahead and a neighbouring lane is clear past it, the one clear the
+    /// furthest when both are; null otherwise.
+    /// </summary>
     int? LaneAround()
     {
-        if (!Blocked(0f, SwipeFrom)) return null;
+        float lookAhead = MathF.Max(LookAheadLeast, car!.currentSpeed * LookAheadSeconds);
+        if (NearestTraffic(0f, NearestDodge, lookAhead) is not { } ahead) return null;
+        int? best = null;
+        float bestClear = ahead + ClearBeyond;
         foreach (int direction in Sideways)
         {
-            int lane = car!.CurrentLane + direction;
+            int lane = car.CurrentLane + direction;
             if (lane < 0 || lane >= car.LaneValues.Length) continue;
-            if (!Blocked(car.LaneValues[lane] - car.LaneValues[car.CurrentLane], -LaneClearBehind)) return direction;
+            float clear = NearestTraffic(car.LaneValues[lane] - car.LaneValues[car.CurrentLane], -ClearBehind, float.MaxValue) ?? float.MaxValue;
+            if (clear < bestClear) continue;
+            best = direction;
+            bestClear = clear;
+        }
+        return best;
+    }
+
+    /// <summary>-1 or +1 towards a pickup ahead in a neighbouring lane that is clear of traffic up to it; null otherwise.</summary>
+    int? LaneToPickup()
+    {
+        float lookAhead = MathF.Max(LookAheadLeast, car!.currentSpeed * LookAheadSeconds);
+        GameObject.FindObjectsOfType(pickups);
+        foreach (var pickup in pickups)
+        {
+            var local = car.Transform.InverseTransformPoint(pickup.Transform.Position);
+            if (local.Z < NearestDodge * 3 || local.Z > lookAhead || MathF.Abs(local.X) < LaneHalfWidth) continue;
+            int direction = MathF.Sign(local.X);
+            int lane = car.CurrentLane + direction;
+            if (lane < 0 || lane >= car.LaneValues.Length) continue;
+            float across = car.LaneValues[lane] - car.LaneValues[car.CurrentLane];
+            if (MathF.Abs(local.X - across) > LaneHalfWidth) continue;
+            if (NearestTraffic(across, -ClearBehind, local.Z + ClearBeyond) is null) return direction;
         }
         return null;
     }
 
-    /// <summary>Whether traffic stands in the lane <paramref name="sideways"/> metres across, from <paramref name="nearest"/> metres ahead (negative: behind) to the look-ahead.</summary>
-    bool Blocked(float sideways, float nearest)
+    /// <summary>How far ahead (negative: behind) the nearest traffic stands in the lane <paramref name="sideways"/> metres across, between the two distances.</summary>
+    float? NearestTraffic(float sideways, float from, float to)
     {
+        float? nearest = null;
         GameObject.FindObjectsOfType(traffic);
         foreach (var other in traffic)
         {
             var local = car!.Transform.InverseTransformPoint(other.Transform.Position);
-            if (local.Z > nearest && local.Z < LookAhead && MathF.Abs(local.X - sideways) < CarHalfWidth * 2) return true;
+            if (local.Z > from && local.Z < to && MathF.Abs(local.X - sideways) < LaneHalfWidth && (nearest is null || local.Z < nearest)) nearest = local.Z;
         }
-        return false;
+        return nearest;
     }
 
     /// <summary>A finger drag across the open road, clear of every button.</summary>
@@ -201,7 +240,7 @@ public class AutoplayRacer : Behaviour
         string time = PlayerPrefs.GetString(ProfileKeys.CurrentTime);
         int points = PlayerPrefs.GetInt(ProfileKeys.CurrentPoints);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"autoplay {PlayName}: {(status == "Win" ? "won" : "lost")} the race in {time} ({points} points, {shifts} shifts, {knockOuts} knock-outs by traffic; finish menu at {Time.UnscaledTime:0.0} s)"));
+            $"autoplay {PlayName}: {(status == "Win" ? "won" : "lost")} the race in {time} ({points} points, {meter!.currentGear - 1} shifts, {knockOuts} knock-outs by traffic; finish menu at {Time.UnscaledTime:0.0} s)"));
         if (EndsRun) StartCoroutine(EndRun());
     }
 

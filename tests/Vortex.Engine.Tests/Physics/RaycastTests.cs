@@ -68,6 +68,25 @@ public class RaycastTests
     }
 
     [Fact]
+    public void In_a_crowded_world_a_ray_finds_the_nearest_collider_and_every_collider_along_it_in_order()
+    {
+        new HeadlessHost();
+        // Two hundred boxes in a row along Z, made in a scrambled order so the broad phase's tree is deep and uneven.
+        foreach (int i in Enumerable.Range(0, 200).OrderBy(i => i * 7919 % 200))
+            PhysicsScene.Box("Box" + i, new Vector3(0f, 0f, 2f * i), Vector3.One);
+
+        for (int first = 0; first < 200; first += 37)
+        {
+            Assert.True(Physics.Raycast(new Vector3(0f, 0.3f, 2f * first - 1f), Vector3.UnitZ, out var hit, 1000f));
+            Assert.Equal("Box" + first, hit.Collider.Name);
+            Assert.Equal(0.5f, hit.Distance, 3);
+        }
+        var all = Physics.RaycastAll(new Vector3(0f, 0f, -10f), Vector3.UnitZ, 1000f);
+        Assert.Equal(Enumerable.Range(0, 200).Select(i => "Box" + i), all.Select(h => h.Collider.Name));
+        Assert.False(Physics.Raycast(new Vector3(0f, 2f, -10f), Vector3.UnitZ, out _, 1000f), "a ray above the row misses every box");
+    }
+
+    [Fact]
     public void LayerMask_names_layers_and_builds_masks()
     {
         LayerMask.SetLayerName(13, "PlayerCar");

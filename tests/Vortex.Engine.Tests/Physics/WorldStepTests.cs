@@ -59,4 +59,30 @@ public class WorldStepTests
         Assert.Equal(0.5f, crate.Transform.Position.Y, 1);
         Assert.Equal(["hit Ground"], log.Events);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_weightless_body_floating_along_is_still_hit_and_thrown_by_a_kinematic_car(bool carriedAlong)
+    {
+        var host = new HeadlessHost();
+        var traffic = PhysicsScene.Box("Traffic", new Vector3(0f, 0.5f, 10f), new Vector3(2f, 1f, 4f));
+        var thrown = traffic.Body(mass: 1000f, gravity: false);
+        var log = traffic.Record();
+        var car = PhysicsScene.Box("Car", new Vector3(0f, 0.5f, 0f), new Vector3(2f, 1f, 4f));
+        car.Body(kinematic: true);
+        host.RunFor(0.1);
+        Assert.Equal(new Vector3(0f, 0.5f, 10f), traffic.Transform.Position);
+
+        for (int i = 0; i < 50; i++)
+        {
+            car.Transform.Position += new Vector3(0f, 0f, 0.4f);
+            // Carried along its path, as traffic is, until the hit.
+            if (carriedAlong && log.Events.Count == 0) traffic.Transform.Position += new Vector3(0f, 0f, 0.1f);
+            host.Step(0.02f);
+        }
+
+        Assert.Equal(["hit Car"], log.Events);
+        Assert.True(thrown.Velocity.Z > 1f, $"thrown at {thrown.Velocity}");
+    }
 }

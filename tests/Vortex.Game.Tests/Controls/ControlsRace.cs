@@ -19,8 +19,6 @@ sealed class ControlsRace : IDisposable
         Log.Clear();
         Input.Install(Fingers);
         Starter = Camera.Main!.GetComponent<VX_Starter>()!;
-        // The intro panel's continue button puts it away; the intro itself is left out.
-        GameObject.Find("Intro Panel")?.SetActive(false);
         Shift = Race.Meter.GearButton!.GetComponent<VX_ShiftGear>()!;
         Nos = FindIncludingHidden<VX_NosButton>();
         Pedal = FindIncludingHidden<GasPedal>();

@@ -100,6 +100,29 @@ public sealed class FinishLineTests : IDisposable
         Assert.True(race.Finish.once);
     }
 
+    [Fact]
+    public void Race_again_on_the_finish_menu_shows_the_loading_panel_and_opens_the_race_afresh()
+    {
+        var race = new StagedRace();
+        DrivePlayerThrough(race);
+        race.RunFor(2.6);
+        var before = race.Starter;
+        var again = GameObject.Find("Race Again")!;
+        var loading = again.GetComponent<DragPlayButton>()!.Loading!;
+        bool loadingShown = false;
+        // Heard after the play button's own click, before the scene is replaced at the end of that frame.
+        again.GetComponent<Button>()!.OnClick.AddListener(() => loadingShown = loading.ActiveInHierarchy);
+
+        race.Tap("Race Again");
+        Assert.True(loadingShown);
+
+        Assert.Equal(DragCityScene.Name, SceneManager.ActiveSceneName);
+        var after = Camera.Main!.GetComponent<VX_Starter>()!;
+        Assert.NotSame(before, after);
+        Assert.NotNull(StagedRace.Shown("Intro Panel"));
+        Assert.Null(StagedRace.Shown("Finish Menu"));
+    }
+
     /// <summary>Puts the car 10 m short of the line at speed and lets it cross.</summary>
     static void DrivePlayerThrough(StagedRace race)
     {

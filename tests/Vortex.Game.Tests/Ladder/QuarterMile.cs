@@ -1,4 +1,5 @@
 using Vortex.Engine;
+using Vortex.Game.Tests.Start;
 
 namespace Vortex.Game.Tests.Ladder;
 
@@ -35,7 +36,7 @@ static class QuarterMile
         CarActivator.PlayerIndex = car;
         CarActivator.EnemyIndex = mission.Rival;
         SceneManager.LoadSceneNow(mission.Scene);
-        Start.AfterTheIntro.Stage();
+        AfterTheIntro.Stage();
 
         var player = GameObject.FindWithTag("Player")!.GetComponent<VX_DragCarController>()!;
         var rival = GameObject.FindWithTag("Enemy")!.GetComponent<VX_DragAIController>()!;

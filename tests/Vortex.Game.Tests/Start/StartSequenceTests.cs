@@ -21,6 +21,22 @@ public sealed class StartSequenceTests : IDisposable
         Time.TimeScale = 1f;
     }
 
+    [Fact]
+    public void At_start_every_shot_watches_the_player_and_the_race_cameras_sit_at_the_shoulder_set_for_the_car()
+    {
+        CarActivator.PlayerIndex = 3;
+        var race = new StagedRace();
+        Assert.All(race.Starter.CineCams, shot =>
+        {
+            Assert.Same(race.Car.Transform, shot.Follow);
+            Assert.Same(race.Car.Transform, shot.LookAt);
+        });
+        Assert.Equal(3, race.Starter.CarIndex);
+        Assert.Equal(race.Starter.FollowCamY[3], race.Starter.FollowCam!.GetComponent<ThirdPersonFollow>()!.ShoulderOffset);
+        Assert.Equal(race.Starter.FollowCamY[3], race.Starter.FollowCamNOS!.GetComponent<ThirdPersonFollow>()!.ShoulderOffset);
+        Assert.Same(race.Starter.CineCams[5], race.Starter.FollowCam);
+    }
+
     [Theory]
     [InlineData(3, new[] { 1.3, 2.2, 3.1, 4.0 })]
     [InlineData(1, new[] { 1.3, 2.2 })]
