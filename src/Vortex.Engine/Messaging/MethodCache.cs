@@ -14,9 +14,11 @@ static class MethodCache
         methods.GetOrAdd((type, name, hasArgument), static key =>
         {
             var (type, name, hasArgument) = key;
+            // Asked by name, reflection only builds the methods of that name, not every method of every type up
+            // the chain: the first message a scene sends (the launch) stays light.
             for (var t = type; t is not null; t = t.BaseType)
-                foreach (var m in t.GetMethods(Flags | BindingFlags.DeclaredOnly))
-                    if (m.Name == name && m.GetParameters().Length == (hasArgument ? 1 : 0) && !m.IsGenericMethodDefinition)
+                foreach (var member in t.GetMember(name, MemberTypes.Method, Flags | BindingFlags.DeclaredOnly))
+                    if (member is MethodInfo m && m.GetParameters().Length == (hasArgument ? 1 : 0) && !m.IsGenericMethodDefinition)
                         return m;
             return null;
         });
