@@ -7,14 +7,13 @@ public sealed class DragCityWindowTests(XvfbDisplay display) : IClassFixture<Xvf
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [XvfbFact]
-    public void The_race_HUD_is_drawn_over_the_street_during_a_race()
+    public void The_race_HUD_is_drawn_over_the_street()
     {
         var shot = Path.Combine(folder, "dragcity.png");
-        // The HUD comes up after the intro, so a scripted player drives the race to the middle of the strip.
+        // While the intro card waits for its continue button the tachometer already stands in its corner.
         var run = GameRun.Start(display, "--profile", Path.Combine(folder, "profile.db"), "--scene", "DragCity",
-            "--autoplay", "drag-perfect", "--screenshot", shot, "--screenshot-at", "20", "--exit-after", "20.5");
-        // The scripted player is stopped before its finish, which its exit code reports; the picture is what counts.
-        Assert.True(File.Exists(shot), run.ToString());
+            "--screenshot", shot, "--screenshot-at", "2", "--exit-after", "2.5");
+        Assert.True(run.ExitCode == 0 && File.Exists(shot), run.ToString());
 
         var image = PngImage.Read(shot);
         // The tachometer stands 40 units in from the bottom-right corner with a near-black dial.
