@@ -14,9 +14,11 @@ static class MethodCache
         methods.GetOrAdd((type, name, hasArgument), static key =>
         {
             var (type, name, hasArgument) = key;
+            // Asked by name, reflection only builds the methods of that name, not every method of every type up
+            // the chain: the first message a scene sends (the launch) stays light.
             for (var t = type; t is not null; t = t.BaseType)
-                foreach (var m in t.GetMethods(Flags | BindingFlags.DeclaredOnly))
-                    if (m.Name == name && m.GetParameters().Length == (hasArgument ? 1 : 0) && !m.IsGenericMethodDefinition)
+                foreach (var member in t.GetMember(name, MemberTypes.Method, Flags | BindingFlags.DeclaredOnly))
+                    if (member is MethodInfo m && m.GetParameters().Length == (hasArgument ? 1 : 0) && !m.IsGenericMethodDefinition)
                         return m;
             return null;
         });
@@ -57,9 +59,9 @@ static class MethodCache
     }
 
     /// <summary>Whether a behaviour type overrides a lifecycle method, so the runtime can skip empty ones.</summary>
-    internal static bool Overrides(Type type, string name)
+    internal static bool Overrides(Type type, string name, params Type[] parameters)
     {
-        var m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        var m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, parameters);
         return m is not null && m.DeclaringType != typeof(Behaviour);
     }
 }

@@ -1,27 +1,9 @@
-using System.Collections.Concurrent;
-using System.Reflection;
-
 namespace Vortex.Engine;
 
 /// <summary>Delivers trigger and collision callbacks to the behaviours of an object.</summary>
 static class CollisionMessages
 {
     enum Kind { TriggerEnter, TriggerExit, CollisionEnter }
-
-    readonly record struct Receives(bool TriggerEnter, bool TriggerExit, bool CollisionEnter);
-
-    static readonly ConcurrentDictionary<Type, Receives> receivers = new();
-
-    static Receives Of(Type type) => receivers.GetOrAdd(type, static t => new Receives(
-        Overrides(t, nameof(Behaviour.OnTriggerEnter), typeof(Collider)),
-        Overrides(t, nameof(Behaviour.OnTriggerExit), typeof(Collider)),
-        Overrides(t, nameof(Behaviour.OnCollisionEnter), typeof(Collision))));
-
-    static bool Overrides(Type type, string name, Type argument)
-    {
-        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [argument]);
-        return method is not null && method.DeclaringType != typeof(Behaviour);
-    }
 
     public static void TriggerEnter(Collider self, Collider other) => SendToOwners(self, Kind.TriggerEnter, other, null);
 
@@ -46,7 +28,7 @@ static class CollisionMessages
         {
             if (target.IsDestroyed || !target.ActiveInHierarchy) return;
             if (components[i] is not Behaviour b || b.IsDestroyed) continue;
-            var receives = Of(b.GetType());
+            var receives = CallbackKinds.Of(b.GetType());
             try
             {
                 switch (kind)

@@ -16,8 +16,11 @@ sealed class ContactTracker
 
     readonly record struct Event(ColliderPair Pair, Change Change, Vector3 ClosingVelocity);
 
-    HashSet<ColliderPair> touching = new(), touchingBefore = new();
-    HashSet<ColliderPair> overlapping = new(), overlappingBefore = new();
+    // Room for the pairs of a busy race from the start, so a car reaching a trigger does not grow the sets mid-race.
+    const int PairRoom = 64;
+
+    HashSet<ColliderPair> touching = new(PairRoom), touchingBefore = new(PairRoom);
+    HashSet<ColliderPair> overlapping = new(PairRoom), overlappingBefore = new(PairRoom);
     readonly List<IDynamicTreeProxy> candidates = new();
     readonly List<Event> events = new();
 

@@ -7,6 +7,9 @@ namespace Vortex.Engine;
 /// </summary>
 public sealed class Label : Graphic
 {
+    // Enough for a clock or a counter, so a read-out rarely grows its room.
+    const int MinimumRoom = 16;
+
     // Text written as characters lives here until someone asks for it as a string.
     char[] written = [];
     int writtenLength;
@@ -27,7 +30,7 @@ public sealed class Label : Graphic
     public void SetText(ReadOnlySpan<char> characters)
     {
         if (characters.SequenceEqual(Characters)) return;
-        if (written.Length < characters.Length) written = new char[Math.Max(characters.Length, written.Length * 2)];
+        if (written.Length < characters.Length) written = new char[Math.Max(characters.Length, Math.Max(MinimumRoom, written.Length * 2))];
         characters.CopyTo(written);
         writtenLength = characters.Length;
         text = null;

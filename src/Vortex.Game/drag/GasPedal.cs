@@ -60,19 +60,19 @@ public class GasPedal : Behaviour
     }
 
     /// <summary>The body squats on the throttle and rises back, backwards through the same clip, when it is let go.</summary>
-    void Squat(bool down) =>
-        Player?.Anim?.GetComponent<Animation>().PlayClip(SquatClip, state =>
-        {
-            if (down)
-            {
-                state.Speed = SquatSpeed;
-                // Seconds written as a fraction of the clip, as the squat has always been timed.
-                state.NormalizedTime = state.Time;
-            }
-            else
-            {
-                state.NormalizedTime = 1f;
-                state.Speed = -SquatSpeed;
-            }
-        });
+    void Squat(bool down) => Player?.Anim?.GetComponent<Animation>().PlayClip(SquatClip, down ? SquatDown : RiseBack);
+
+    // Made once: a pedal ridden through the countdown is pressed and let go many times.
+    static readonly Action<AnimationState> SquatDown = state =>
+    {
+        state.Speed = SquatSpeed;
+        // Seconds written as a fraction of the clip, as the squat has always been timed.
+        state.NormalizedTime = state.Time;
+    };
+
+    static readonly Action<AnimationState> RiseBack = state =>
+    {
+        state.NormalizedTime = 1f;
+        state.Speed = -SquatSpeed;
+    };
 }

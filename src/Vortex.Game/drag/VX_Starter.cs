@@ -14,6 +14,7 @@ public class VX_Starter : Behaviour
     const float CountdownLead = 1.3f, CountStep = 0.9f, StartLineBlend = 0.6f;
     const float GearButtonDelay = 1f, NosButtonDelay = 2f, RaceViewLead = 0.2f, UserLaunchHold = 1.1f;
     const float PageTwoDelay = 3.5f;
+    static readonly WaitForSeconds CountStepWait = new(CountStep);
 
     public int countMax;
     public int countDown;
@@ -154,7 +155,7 @@ public class VX_Starter : Behaviour
                 myMeter?.SendMessage("StarterLaunched");
                 AutoLaunchCar();
             }
-            yield return new WaitForSeconds(CountStep);
+            yield return CountStepWait;
             LabelsObjs[countDown].SetActive(false);
             countDown--;
         }

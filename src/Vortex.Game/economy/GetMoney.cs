@@ -7,6 +7,7 @@ namespace Vortex.Game;
 public class GetMoney : Behaviour
 {
     const int Step = 5;
+    static readonly WaitForSeconds Tick = new(0.0005f);
 
     public int myVal;
     public int myLoaclVal;
@@ -27,13 +28,13 @@ public class GetMoney : Behaviour
         while (myLoaclVal != myVal)
         {
             myLoaclVal += Math.Min(Step, myVal - myLoaclVal);
-            yield return new WaitForSeconds(0.0005f);
+            yield return Tick;
             Show();
         }
     }
 
     void Show()
     {
-        myLabel.Show(Plain.Number(myLoaclVal));
+        myLabel.Show(myLoaclVal);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vortex.Engine;
 
 namespace Vortex.Game;
@@ -8,5 +9,14 @@ internal static class LabelText
     public static void Show(this Label? label, string text)
     {
         if (label is not null) label.Text = text;
+    }
+
+    /// <summary>A figure as the read-outs show it (see <see cref="Plain"/>), written without making a string, for counters that change every frame.</summary>
+    public static void Show(this Label? label, int number)
+    {
+        if (label is null) return;
+        Span<char> digits = stackalloc char[16];
+        number.TryFormat(digits, out int length, provider: CultureInfo.InvariantCulture);
+        label.SetText(digits[..length]);
     }
 }

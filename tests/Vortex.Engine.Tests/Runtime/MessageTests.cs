@@ -49,7 +49,28 @@ public class MessageTests : RuntimeTest
         Assert.Empty(Log.Lines);
     }
 
+    [Theory]
+    [InlineData("Inherited", "Heir.Inherited")]
+    [InlineData("Overridden", "Heir.Overridden by the heir")]
+    public void A_message_reaches_a_private_method_of_a_base_class_and_the_override_of_a_virtual_one(string method, string received)
+    {
+        new GameObject("Heir").AddComponent<Heir>().SendMessage(method);
+
+        Assert.Equal([received], Journal);
+    }
+
     sealed class Silent : Behaviour
     {
+    }
+
+    class Ancestor : Behaviour
+    {
+        void Inherited() => Journal.Add($"{Name}.Inherited");
+        protected virtual void Overridden() => Journal.Add($"{Name}.Overridden");
+    }
+
+    sealed class Heir : Ancestor
+    {
+        protected override void Overridden() => Journal.Add($"{Name}.Overridden by the heir");
     }
 }
