@@ -18,6 +18,7 @@ public sealed class ShowroomGaugeSweep : Behaviour
 
     /// <summary>Speeds at which each gear from first up takes over.</summary>
     static readonly float[] GearFrom = [3f, 45f, 90f, 135f, 180f, 220f];
+    readonly char[] digits = new char[12];
 
     public Transform? Needle;
     public Image? Fill;
@@ -54,12 +55,21 @@ public sealed class ShowroomGaugeSweep : Behaviour
             Fill.Color = ZoneColor();
         }
         float speed = Reading * TopSpeed;
-        if (Speed is not null) Speed.Text = $"{speed:0}";
+        if (Speed is not null) Speed.SetText(Digits(MathF.Round(speed)));
         if (Gear is not null)
         {
-            int gear = GearFrom.Count(from => speed >= from);
-            Gear.Text = gear == 0 ? "N" : gear.ToString();
+            int gear = 0;
+            foreach (float from in GearFrom) if (speed >= from) gear++;
+            if (gear == 0) Gear.Text = "N";
+            else Gear.SetText(Digits(gear));
         }
+    }
+
+    // The read-outs change every frame; writing them as characters keeps the sweep free of garbage.
+    ReadOnlySpan<char> Digits(float value)
+    {
+        ((int)value).TryFormat(digits, out int written, provider: System.Globalization.CultureInfo.InvariantCulture);
+        return digits.AsSpan(0, written);
     }
 
     Color ZoneColor()
