@@ -91,14 +91,14 @@ internal static class ShaderSources
                     vec3 v = toCamera / max(distance, 1e-4);
                     vec3 h = normalize(l + v);
                     float shininess = mix(6.0, 160.0, glossiness);
-                    float spec = exp2(shininess * (max(dot(n, h), 1e-4) - 1.0) * 1.4427);
+                    float specular = exp2(shininess * (max(dot(n, h), 1e-4) - 1.0) * 1.4427);
                     vec3 r = reflect(-v, n);
                     vec3 mirrored = r.y >= 0.0 ? mix(skyHorizon, skyTop, r.y) : mix(skyHorizon, skyGround, min(-r.y * 4.0, 1.0));
                     float facing = 1.0 - max(dot(n, v), 0.0);
                     float facing2 = facing * facing;
                     float fresnel = 0.04 + 0.96 * facing2 * facing2 * facing;
                     float g2 = glossiness * glossiness;
-                    color += sunColor * (spec * g2 * 1.5 * step(0.0, nl)) + mirrored * (fresnel * g2);
+                    color += sunColor * (specular * g2 * 1.5 * step(0.0, nl)) + mirrored * (fresnel * g2);
                 }
             }
             if (reflectionStrength > 0.0)

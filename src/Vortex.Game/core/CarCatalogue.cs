@@ -7,7 +7,7 @@ public sealed class CarCatalogue
 
     static CarCatalogue? shared;
 
-    public required IReadOnlyList<CarSpec> Cars { get; init; }
+    public required IReadOnlyList<CatalogueCar> Cars { get; init; }
 
     /// <summary>The catalogue the game ships with, read once per run.</summary>
     public static CarCatalogue Shared => shared ??= Load();
@@ -18,7 +18,7 @@ public sealed class CarCatalogue
 
     public int Count => Cars.Count;
 
-    public CarSpec this[int index] => Cars[index];
+    public CatalogueCar this[int index] => Cars[index];
 
     static CarCatalogue From(Document document, string source) =>
         document.Cars is { Length: > 0 } cars
@@ -27,6 +27,6 @@ public sealed class CarCatalogue
 
     sealed record Document
     {
-        public CarSpec[]? Cars { get; init; }
+        public CatalogueCar[]? Cars { get; init; }
     }
 }

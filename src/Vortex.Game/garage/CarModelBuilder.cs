@@ -17,7 +17,7 @@ public static class CarModelBuilder
         Color.FromHex("#9E2B25"), Color.FromHex("#5D6D7E"), Color.FromHex("#EDEDED"),
     ];
 
-    public static CarModel Build(CarSpec car, Transform? parent = null)
+    public static CarModel Build(CatalogueCar car, Transform? parent = null)
     {
         var shape = car.Shape;
         var outline = new CarOutline(shape);

@@ -13,7 +13,7 @@ public sealed class DragLadder
 
     static DragLadder? shared;
 
-    public required IReadOnlyList<DragMissionSpec> Missions { get; init; }
+    public required IReadOnlyList<DragMissionEntry> Missions { get; init; }
     /// <summary>The title of each chapter page.</summary>
     public required IReadOnlyList<string> ChapterTitles { get; init; }
 
@@ -26,10 +26,10 @@ public sealed class DragLadder
 
     public int Count => Missions.Count;
 
-    public DragMissionSpec this[int index] => Missions[index];
+    public DragMissionEntry this[int index] => Missions[index];
 
     /// <summary>The missions of one chapter page, with their ladder indexes.</summary>
-    public IEnumerable<(int Index, DragMissionSpec Mission)> Chapter(int chapter)
+    public IEnumerable<(int Index, DragMissionEntry Mission)> Chapter(int chapter)
     {
         int first = chapter * MissionsPerChapter;
         for (int i = first; i < Math.Min(first + MissionsPerChapter, Count); i++) yield return (i, Missions[i]);
@@ -43,6 +43,6 @@ public sealed class DragLadder
     sealed record Document
     {
         public string[]? Chapters { get; init; }
-        public DragMissionSpec[]? Missions { get; init; }
+        public DragMissionEntry[]? Missions { get; init; }
     }
 }

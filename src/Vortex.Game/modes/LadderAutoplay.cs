@@ -53,17 +53,17 @@ public class LadderAutoplay : Behaviour
 
         int frontier = PlayerPrefs.GetInt(ProfileKeys.DragCurrentMission), credits = PlayerPrefs.GetInt(ProfileKeys.Credits);
         int mission = GameManager.MissionIndex;
-        var spec = DragLadder.Shared[mission];
-        Say($"mission {mission + 1} of {DragLadder.Shared.Count}, {spec.Title} (tier {spec.Tier}, rival PR {spec.RequiredPR}, pays {spec.Reward}); credits {credits}, frontier {frontier}");
+        var entry = DragLadder.Shared[mission];
+        Say($"mission {mission + 1} of {DragLadder.Shared.Count}, {entry.Title} (tier {entry.Tier}, rival PR {entry.RequiredPR}, pays {entry.Reward}); credits {credits}, frontier {frontier}");
         if (Visible("Play Button")?.GetComponent<Button>() is not { Interactable: true })
         {
             int car = PlayerPrefs.GetInt(ProfileKeys.SelectedIndex);
-            End($"the selected car is tier {PlayerPrefs.GetInt(ProfileKeys.Tier(car))}; this race needs tier {spec.Tier}", Failed);
+            End($"the selected car is tier {PlayerPrefs.GetInt(ProfileKeys.Tier(car))}; this race needs tier {entry.Tier}", Failed);
             yield break;
         }
         yield return TapAndWait("Play Button");
 
-        yield return new WaitUntil(() => SceneManager.ActiveSceneName == spec.Scene);
+        yield return new WaitUntil(() => SceneManager.ActiveSceneName == entry.Scene);
         var racer = new GameObject("Autoplay").AddComponent<AutoplayRacer>();
         racer.PlayName = PlayName;
         racer.EndsRun = false;
@@ -75,7 +75,7 @@ public class LadderAutoplay : Behaviour
 
         yield return new WaitUntil(() => InTheMenu);
         int creditsAfter = PlayerPrefs.GetInt(ProfileKeys.Credits), frontierAfter = PlayerPrefs.GetInt(ProfileKeys.DragCurrentMission);
-        End($"{(won ? "won" : "lost")} {spec.Title}; credits {credits} -> {creditsAfter}, frontier {frontier} -> {frontierAfter}; back in the menu", won ? 0 : Failed);
+        End($"{(won ? "won" : "lost")} {entry.Title}; credits {credits} -> {creditsAfter}, frontier {frontier} -> {frontierAfter}; back in the menu", won ? 0 : Failed);
     }
 
     static bool InTheMenu => SceneManager.ActiveSceneName == MenuScene.Name && Visible("Play Button") is not null;

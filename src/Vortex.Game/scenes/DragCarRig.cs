@@ -11,12 +11,12 @@ public static class DragCarRig
     /// <summary>The physics layer of the racing cars.</summary>
     public const int RacingCarLayer = 13;
 
-    public static VX_DragCarController PlayerCar(CarSpec spec, int carIndex, CarPlacement placement)
+    public static VX_DragCarController PlayerCar(CatalogueCar entry, int carIndex, CarPlacement placement)
     {
-        var model = CarModelBuilder.Build(spec);
+        var model = CarModelBuilder.Build(entry);
         var root = model.Root;
         root.Tag = "Player";
-        AddBody(model, spec, "PlayerCar");
+        AddBody(model, entry, "PlayerCar");
 
         var follower = root.AddComponent<SplineFollower>();
         follower.Spline = placement.Road;
@@ -36,37 +36,37 @@ public static class DragCarRig
         car.Wheeles = model.Wheels;
         car.Rearwheels = model.RearWheels;
         // A wheel turns once per circumference travelled.
-        car.rotationSpeed = 360f / (MathF.Tau * spec.Shape.WheelRadius);
+        car.rotationSpeed = 360f / (MathF.Tau * entry.Shape.WheelRadius);
 
-        car.StockPR = spec.StockPR;
-        car.MaxSpeed = spec.MaxSpeed;
-        car.MeterUp = spec.MeterUp;
-        car.BrakePower = spec.BrakePower;
-        car.GearSpeed = [.. spec.GearSpeed];
-        car.Early_multiplier = spec.EarlyMultiplier;
-        car.Perfect_multiplier = spec.PerfectMultiplier;
-        car.late_multiplier = spec.LateMultiplier;
+        car.StockPR = entry.StockPR;
+        car.MaxSpeed = entry.MaxSpeed;
+        car.MeterUp = entry.MeterUp;
+        car.BrakePower = entry.BrakePower;
+        car.GearSpeed = [.. entry.GearSpeed];
+        car.Early_multiplier = entry.EarlyMultiplier;
+        car.Perfect_multiplier = entry.PerfectMultiplier;
+        car.late_multiplier = entry.LateMultiplier;
         // Until a shift is judged the car creeps off the line as after a late one.
-        car.RMP_Multiplier = spec.LateMultiplier;
-        car.Nos_Multiplier = [.. spec.NosMultiplier];
+        car.RMP_Multiplier = entry.LateMultiplier;
+        car.Nos_Multiplier = [.. entry.NosMultiplier];
 
         car.BoostFlame = Effects(model.Exhausts, "Boost Flame", DragParticles.ExhaustFlame);
         car.NosEffect = Effects(model.Exhausts, "Nitro Flame", DragParticles.NitroFlame);
         car.burnoutSmoke = Effects(model.RearContacts, "Tyre Smoke", DragParticles.TyreSmoke);
         car.EarlyEffect = DragParticles.ShiftSparkle(new GameObject("Early Sparkle", root.Transform), Color.FromHex("#FFB300"));
         car.PerfectEffect = DragParticles.ShiftSparkle(new GameObject("Perfect Sparkle", root.Transform), Color.FromHex("#00E676"));
-        car.SpeedFx = SpeedStreaks(root, spec);
+        car.SpeedFx = SpeedStreaks(root, entry);
         return car;
     }
 
-    static void AddBody(CarModel model, CarSpec spec, string colliderTag)
+    static void AddBody(CarModel model, CatalogueCar entry, string colliderTag)
     {
         var rigidbody = model.Root.AddComponent<Rigidbody>();
         rigidbody.IsKinematic = true;
         rigidbody.UseGravity = false;
         var collider = new GameObject("Body Collider", model.Root.Transform) { Tag = colliderTag, Layer = RacingCarLayer };
         var box = collider.AddComponent<BoxCollider>();
-        box.Size = new Vector3(spec.Shape.Width, spec.Shape.Height + spec.Shape.CabinHeight, spec.Shape.Length);
+        box.Size = new Vector3(entry.Shape.Width, entry.Shape.Height + entry.Shape.CabinHeight, entry.Shape.Length);
         box.Center = new Vector3(0, box.Size.Y / 2, 0);
         model.Root.Layer = RacingCarLayer;
     }
@@ -82,10 +82,10 @@ public static class DragCarRig
         return effects;
     }
 
-    static GameObject SpeedStreaks(GameObject root, CarSpec spec)
+    static GameObject SpeedStreaks(GameObject root, CatalogueCar entry)
     {
         var streaks = new GameObject("Speed Fx", root.Transform);
-        streaks.Transform.LocalPosition = new Vector3(0, 1.2f, spec.Shape.Length + 8f);
+        streaks.Transform.LocalPosition = new Vector3(0, 1.2f, entry.Shape.Length + 8f);
         streaks.Transform.LocalRotation = Quaternion.Euler(0, 180, 0);
         DragParticles.SpeedStreaks(streaks);
         streaks.SetActive(false);

@@ -12,24 +12,24 @@ public static class DragCityOpponent
 
     public static VX_DragAIController Build(DragCityLayout layout, DragCityRaceSettings settings, Spline road, VX_DragCarController player, DragHud hud)
     {
-        var spec = CarCatalogue.Shared[CarActivator.EnemyIndex];
-        var startPercent = road.DistanceToPercent(layout.StartArea - spec.Shape.Length / 2);
+        var entry = CarCatalogue.Shared[CarActivator.EnemyIndex];
+        var startPercent = road.DistanceToPercent(layout.StartArea - entry.Shape.Length / 2);
         var placement = new CarPlacement(road, startPercent, layout.Lanes, settings.Lane, layout.LaneTime);
-        var ai = Car(spec, placement, player.GearSpeed.Length, settings);
+        var ai = Car(entry, placement, player.GearSpeed.Length, settings);
         ai.myMeter = Gauge(hud.Canvas, Color.FromHex(layout.GaugeColor));
         ai.GasFill = ai.myMeter.GasFill;
         return ai;
     }
 
-    static VX_DragAIController Car(CarSpec spec, CarPlacement placement, int playerGears, DragCityRaceSettings settings)
+    static VX_DragAIController Car(CatalogueCar entry, CarPlacement placement, int playerGears, DragCityRaceSettings settings)
     {
-        var model = CarModelBuilder.Build(spec);
+        var model = CarModelBuilder.Build(entry);
         // The second paint, so the rival never looks like the player's own car of the same model.
-        model.Paint.Color = Color.FromHex(spec.Paints[1 % spec.Paints.Length]);
+        model.Paint.Color = Color.FromHex(entry.Paints[1 % entry.Paints.Length]);
         var root = model.Root;
         root.Tag = "Enemy";
         root.Layer = RoadLayers.Enemy;
-        AddBody(root, spec.Shape);
+        AddBody(root, entry.Shape);
 
         var follower = root.AddComponent<SplineFollower>();
         follower.Spline = placement.Road;
@@ -46,20 +46,20 @@ public static class DragCityOpponent
         CarBodyMotion.AddPitch(model.Body);
         ai.Wheeles = model.Wheels;
         ai.Rearwheels = model.RearWheels;
-        ai.rotationSpeed = 360f / (MathF.Tau * spec.Shape.WheelRadius);
+        ai.rotationSpeed = 360f / (MathF.Tau * entry.Shape.WheelRadius);
         ai.BoostFlame = DragCarRig.Effects(model.Exhausts, "Boost Flame", DragParticles.ExhaustFlame);
         ai.burnoutSmoke = DragCarRig.Effects(model.RearContacts, "Tyre Smoke", DragParticles.TyreSmoke);
 
         // The caps are set against the player's car when the race starts; only their number is the rival's own.
-        ai.GearSpeed = new int[Math.Min(spec.GearCount, playerGears)];
-        ai.Early_multiplier = spec.EarlyMultiplier;
-        ai.Perfect_multiplier = spec.PerfectMultiplier;
-        ai.late_multiplier = spec.LateMultiplier;
-        ai.MeterUp = spec.MeterUp;
-        ai.BrakePower = spec.BrakePower;
+        ai.GearSpeed = new int[Math.Min(entry.GearCount, playerGears)];
+        ai.Early_multiplier = entry.EarlyMultiplier;
+        ai.Perfect_multiplier = entry.PerfectMultiplier;
+        ai.late_multiplier = entry.LateMultiplier;
+        ai.MeterUp = entry.MeterUp;
+        ai.BrakePower = entry.BrakePower;
         SetDifficulty(ai, settings.Difficulty);
 
-        ai.inFront = LookOut(root, spec.Shape);
+        ai.inFront = LookOut(root, entry.Shape);
         ai.FrontRange = settings.FrontRange;
         // Everything but the rival's own body: only a car tagged as traffic, police or the player moves it.
         ai.TrafficLayer = ~(1 << RoadLayers.Enemy | 1 << Physics.IgnoreRaycastLayer);

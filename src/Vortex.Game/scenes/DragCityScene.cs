@@ -18,11 +18,11 @@ public static class DragCityScene
         var road = DragCityStreet.Build(layout);
 
         int carIndex = CarActivator.PlayerIndex;
-        var spec = catalogue[carIndex];
-        var startPercent = road.DistanceToPercent(layout.StartArea - spec.Shape.Length / 2);
-        var car = DragCarRig.PlayerCar(spec, carIndex, new CarPlacement(road, startPercent, layout.Lanes, layout.PlayerLane, layout.LaneTime));
+        var entry = catalogue[carIndex];
+        var startPercent = road.DistanceToPercent(layout.StartArea - entry.Shape.Length / 2);
+        var car = DragCarRig.PlayerCar(entry, carIndex, new CarPlacement(road, startPercent, layout.Lanes, layout.PlayerLane, layout.LaneTime));
 
-        var hud = DragHudBuilder.Build([.. layout.ZoneColors.Select(Color.FromHex)], Color.FromHex(layout.GaugeColor), spec.GearCount);
+        var hud = DragHudBuilder.Build([.. layout.ZoneColors.Select(Color.FromHex)], Color.FromHex(layout.GaugeColor), entry.GearCount);
         car.myMeter = hud.Meter;
         car.HealthLabel = hud.HealthLabel;
         car.HitEffect = hud.HitEffect;

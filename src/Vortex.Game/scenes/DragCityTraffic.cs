@@ -40,26 +40,26 @@ public static class DragCityTraffic
 
         var crashes = TrafficSounds.Crashes();
         var siren = Synth.Siren();
-        manager.TrafficCars = [.. traffic.Traffic.Select((spec, i) => Vehicle(spec, $"Traffic {i + 1}", "TrafficCar", null))];
-        manager.CopCars = [.. traffic.Police.Select((spec, i) => Vehicle(spec, $"Police {i + 1}", "CopCar", siren))];
+        manager.TrafficCars = [.. traffic.Traffic.Select((entry, i) => Vehicle(entry, $"Traffic {i + 1}", "TrafficCar", null))];
+        manager.CopCars = [.. traffic.Police.Select((entry, i) => Vehicle(entry, $"Police {i + 1}", "CopCar", siren))];
         return manager;
 
-        SplineFollower Vehicle(TrafficVehicleSpec spec, string name, string tag, AudioClip? wail)
+        SplineFollower Vehicle(TrafficVehicleEntry entry, string name, string tag, AudioClip? wail)
         {
-            var model = TrafficModelBuilder.Build(spec.Kind, Color.FromHex(spec.Paint), name, o.Transform);
+            var model = TrafficModelBuilder.Build(entry.Kind, Color.FromHex(entry.Paint), name, o.Transform);
             var root = model.Root;
             root.Tag = tag;
             root.Layer = RoadLayers.Traffic;
 
             var follower = root.AddComponent<SplineFollower>();
             follower.Spline = spline;
-            follower.FollowSpeed = spec.Speed;
+            follower.FollowSpeed = entry.Speed;
             follower.Follow = false;
 
             // Moved by its follower, so no gravity; a hit throws it and drag brings it to rest.
             var body = root.AddComponent<Rigidbody>();
             body.UseGravity = false;
-            body.Mass = traffic.Masses[spec.Kind];
+            body.Mass = traffic.Masses[entry.Kind];
             body.Drag = traffic.Drag;
             body.AngularDrag = traffic.Drag;
             var shell = new GameObject("Body Collider", root.Transform) { Tag = tag, Layer = RoadLayers.Traffic };
@@ -76,7 +76,7 @@ public static class DragCityTraffic
             car.HitClip = crashes;
             car.wheelsToRotate = model.Wheels;
             float wheelRadius = model.Wheels[0].Transform.LocalPosition.Y;
-            car.rotationSpeed = spec.Speed / (MathF.Tau * wheelRadius) * 360f;
+            car.rotationSpeed = entry.Speed / (MathF.Tau * wheelRadius) * 360f;
             car.LaneValues = road.Lanes;
             car.canChangeLane = true;
             car.laneTime = traffic.PoliceLaneTime;

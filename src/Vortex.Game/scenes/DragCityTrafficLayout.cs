@@ -5,8 +5,8 @@ public sealed record DragCityTrafficLayout
 {
     public const string File = "roads/dragcity-traffic.json";
 
-    public TrafficVehicleSpec[] Traffic { get; init; } = [];
-    public TrafficVehicleSpec[] Police { get; init; } = [];
+    public TrafficVehicleEntry[] Traffic { get; init; } = [];
+    public TrafficVehicleEntry[] Police { get; init; } = [];
     /// <summary>Start percent of car i of either list along the road.</summary>
     public float[] StartPercents { get; init; } = [];
     public float PoliceLaneTime { get; init; }

@@ -38,7 +38,7 @@ internal static class MenuLadderPanel
         return page.GameObject;
     }
 
-    static DragMission Row(Transform page, int index, DragMissionSpec spec, int row, MenuDetailsPanel details, GameObject tierPrompt)
+    static DragMission Row(Transform page, int index, DragMissionEntry entry, int row, MenuDetailsPanel details, GameObject tierPrompt)
     {
         float y = RowsTop - RowHeight - row * (RowHeight + RowGap);
         var button = Ui.Button(page, "Mission " + Plain.Number(index + 1), new Rect(16, y, 412, RowHeight), MenuTheme.Row, "", 0, MenuTheme.Text);
@@ -46,11 +46,11 @@ internal static class MenuLadderPanel
         var number = Ui.Panel(t, "Number", new Rect(10, 10, 44, 44), MenuTheme.Inset, Sprite.Circle);
         number.RaycastTarget = false;
         Ui.Text(number.Transform, "Digits", new Rect(0, 0, 44, 44), Plain.Number(index + 1), 19, MenuTheme.Text, TextAlignment.MiddleCenter, bold: true);
-        Ui.Text(t, "Title", new Rect(66, 30, 224, 26), spec.Title, 19, MenuTheme.Text, bold: true);
-        Ui.Text(t, "Terms", new Rect(66, 10, 224, 20), "TIER " + Plain.Number(spec.Tier) + "  ·  PR " + Plain.Number(spec.RequiredPR), 13, MenuTheme.Muted, bold: true);
-        var sprite = MissionIcons.For(spec, index);
+        Ui.Text(t, "Title", new Rect(66, 30, 224, 26), entry.Title, 19, MenuTheme.Text, bold: true);
+        Ui.Text(t, "Terms", new Rect(66, 10, 224, 20), "TIER " + Plain.Number(entry.Tier) + "  ·  PR " + Plain.Number(entry.RequiredPR), 13, MenuTheme.Muted, bold: true);
+        var sprite = MissionIcons.For(entry, index);
         Ui.Panel(t, "Kind", new Rect(290, 18, 28, 28), MenuTheme.Text, sprite).RaycastTarget = false;
-        Ui.Text(t, "Reward", new Rect(322, 20, 78, 24), Plain.Number(spec.Reward), 17, MenuTheme.Gold, TextAlignment.MiddleRight, bold: true);
+        Ui.Text(t, "Reward", new Rect(322, 20, 78, 24), Plain.Number(entry.Reward), 17, MenuTheme.Gold, TextAlignment.MiddleRight, bold: true);
 
         var won = Ui.Panel(t, "Already Played", new Rect(10, 10, 44, 44), MenuTheme.Win, Sprite.Circle);
         won.RaycastTarget = false;
@@ -65,17 +65,17 @@ internal static class MenuLadderPanel
 
         var mission = button.GameObject.AddComponent<DragMission>();
         mission.MissionIndex = index;
-        mission.MissionName = spec.Name;
-        mission.MissionReward = spec.Reward;
-        mission.RequiedTier = spec.Tier;
-        mission.RequiredPR = spec.RequiredPR;
-        mission.RivalIndex = spec.Rival;
+        mission.MissionName = entry.Name;
+        mission.MissionReward = entry.Reward;
+        mission.RequiedTier = entry.Tier;
+        mission.RequiredPR = entry.RequiredPR;
+        mission.RivalIndex = entry.Rival;
         mission.GameType = GameTypes.Drag;
-        mission.LevelName = spec.Scene;
-        mission.Missiontitle = spec.Title;
-        mission.Missiontagline = spec.Tagline;
-        mission.isCop = spec.Cop;
-        mission.CarDelivery = spec.Delivery;
+        mission.LevelName = entry.Scene;
+        mission.Missiontitle = entry.Title;
+        mission.Missiontagline = entry.Tagline;
+        mission.isCop = entry.Cop;
+        mission.CarDelivery = entry.Delivery;
         mission.MissionIcon = sprite;
         mission.Icon = details.Icon;
         mission.MissionTitle = details.Title;

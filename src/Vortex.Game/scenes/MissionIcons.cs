@@ -12,7 +12,7 @@ internal static class MissionIcons
         new SpriteShape(SpriteShapeKind.Polygon, new Rect(0, 0, 1, 1), Points: [new(0.12f, 0.62f), new(0.22f, 0.7f), new(0.26f, 0.64f)]),
         new SpriteShape(SpriteShapeKind.Polygon, new Rect(0, 0, 1, 1), Points: [new(0.88f, 0.62f), new(0.74f, 0.64f), new(0.78f, 0.7f)]));
 
-    public static Sprite For(DragMissionSpec mission, int index) =>
+    public static Sprite For(DragMissionEntry mission, int index) =>
         mission.Cop ? Siren
         : mission.Delivery ? Sprite.Icon("gift")
         : index % DragLadder.MissionsPerChapter == DragLadder.MissionsPerChapter - 1 ? Sprite.Icon("trophy")

@@ -32,7 +32,7 @@ public sealed class DragCityRivalTests : IDisposable
         Assert.Equal(settings.Lane, rival.CurrentLane);
         Assert.NotEqual(player.CurrentLane, rival.CurrentLane);
         Assert.Equal(layout.Lanes[settings.Lane], rival.follower.MotionOffset.X);
-        float Nose(Transform car, CarSpec spec) => car.Position.Z + spec.Shape.Length / 2;
+        float Nose(Transform car, CatalogueCar entry) => car.Position.Z + entry.Shape.Length / 2;
         Assert.Equal(Nose(player.Transform, CarCatalogue.Shared[0]), Nose(rival.Transform, CarCatalogue.Shared[3]), 1);
         Assert.True(rival.isMedium && !rival.isEasy && !rival.isBoss);
         Assert.Same(player, rival.PlayerCar);

@@ -15,7 +15,7 @@ public sealed class DragCarTests : IDisposable
 
     public void Dispose() => GameState.ResetToLaunchDefaults();
 
-    static CarSpec Revidi => CarCatalogue.Shared[0];
+    static CatalogueCar Revidi => CarCatalogue.Shared[0];
 
     [Theory]
     [InlineData(0, 0, 0, 0f, 0f)]

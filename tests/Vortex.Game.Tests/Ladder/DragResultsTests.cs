@@ -6,7 +6,7 @@ namespace Vortex.Game.Tests.Ladder;
 public sealed class DragResultsTests : IDisposable
 {
     readonly MenuScenario game = new();
-    readonly DragMissionSpec first = DragLadder.Load()[0];
+    readonly DragMissionEntry first = DragLadder.Load()[0];
     GameObject menu = null!;
 
     public void Dispose() => game.Dispose();

@@ -17,7 +17,7 @@ sealed class LadderCareer(CarCatalogue cars)
     public sealed record Choice(int Car, int Levels, int Rating, int Cost, bool Affordable);
 
     /// <summary>What the player races the mission with; null when no car of its tier is owned or affordable.</summary>
-    public Choice? Prepare(DragMissionSpec mission)
+    public Choice? Prepare(DragMissionEntry mission)
     {
         var options = cars.Cars.Select((car, index) => (car, index))
             .Where(c => c.car.Tier == mission.Tier && !c.car.Signature)
@@ -32,14 +32,14 @@ sealed class LadderCareer(CarCatalogue cars)
     }
 
     /// <summary>The cheapest car of the tier when nothing is affordable, so the walk can go on past a race it could not enter.</summary>
-    public Choice Lend(DragMissionSpec mission)
+    public Choice Lend(DragMissionEntry mission)
     {
         int car = Enumerable.Range(0, cars.Count).Where(i => cars[i].Tier == mission.Tier && !cars[i].Signature).MinBy(i => cars[i].Price);
         owned.TryAdd(car, 0);
         return new Choice(car, owned[car], cars[car].BasePR + owned[car], 0, true);
     }
 
-    public void Win(DragMissionSpec mission) => Credits += mission.Reward;
+    public void Win(DragMissionEntry mission) => Credits += mission.Reward;
 
     /// <summary>The wallet as a played race left it, pickups and all.</summary>
     public void Bank(int credits) => Credits = credits;
@@ -50,15 +50,15 @@ sealed class LadderCareer(CarCatalogue cars)
 
     Choice Cheapest(int car, int requiredPR)
     {
-        var spec = cars[car];
+        var entry = cars[car];
         int have = owned.GetValueOrDefault(car, -1);
         int from = Math.Max(have, 0);
-        int wanted = Math.Clamp(requiredPR - spec.BasePR, from, Levels);
-        int price = have < 0 ? spec.Price : 0;
+        int wanted = Math.Clamp(requiredPR - entry.BasePR, from, Levels);
+        int price = have < 0 ? entry.Price : 0;
         // A car that cannot reach the rating gets every level it can pay for.
         int levels = from;
-        while (levels < wanted && price + spec.UpgradePrice[levels / 3] <= Credits) price += spec.UpgradePrice[levels++ / 3];
+        while (levels < wanted && price + entry.UpgradePrice[levels / 3] <= Credits) price += entry.UpgradePrice[levels++ / 3];
         bool affordable = price <= Credits;
-        return new Choice(car, levels, spec.BasePR + levels, price, affordable);
+        return new Choice(car, levels, entry.BasePR + levels, price, affordable);
     }
 }

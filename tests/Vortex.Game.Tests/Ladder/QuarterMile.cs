@@ -17,7 +17,7 @@ static class QuarterMile
         public bool Won => Player is { } p && (Rival is not { } r || p < r);
     }
 
-    public static Result Race(DragMissionSpec mission, int car, int rating, (int Engine, int Gear, int Nitro) levels, int seed)
+    public static Result Race(DragMissionEntry mission, int car, int rating, (int Engine, int Gear, int Nitro) levels, int seed)
     {
         var host = new HeadlessHost(seed);
         PlayerPrefs.Store = new MemoryPreferenceStore();

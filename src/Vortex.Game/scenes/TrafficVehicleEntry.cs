@@ -1,7 +1,7 @@
 namespace Vortex.Game;
 
 /// <summary>One vehicle of a road's traffic list: what it looks like and how fast it drives.</summary>
-public sealed record TrafficVehicleSpec
+public sealed record TrafficVehicleEntry
 {
     /// <summary>One of <see cref="TrafficModelBuilder.Kinds"/>.</summary>
     public string Kind { get; init; } = "";

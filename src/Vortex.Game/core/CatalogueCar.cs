@@ -1,7 +1,7 @@
 namespace Vortex.Game;
 
 /// <summary>One car of the garage catalogue: what the garage sells and what a drag race runs.</summary>
-public sealed record CarSpec
+public sealed record CatalogueCar
 {
     public string Name { get; init; } = "";
     public string Make { get; init; } = "";

@@ -1,7 +1,7 @@
 namespace Vortex.Game;
 
 /// <summary>One race of the drag ladder as content/missions-drag.json describes it.</summary>
-public sealed record DragMissionSpec
+public sealed record DragMissionEntry
 {
     /// <summary>Unique; also the profile key that records the win, so it must not be any other key.</summary>
     public string Name { get; init; } = "";
