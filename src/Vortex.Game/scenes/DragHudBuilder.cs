@@ -62,7 +62,10 @@ public static class DragHudBuilder
 
         var hitEffect = Panel(canvas, "Hit Effect", new Vector2(0.5f), Vector2.Zero, Vector2.Zero, new Vector2(0.5f));
         hitEffect.GetComponent<RectTransform>()!.Stretch();
-        hitEffect.AddComponent<Image>().Color = new Color(0.9f, 0.05f, 0.05f, 0.28f);
+        var flash = hitEffect.AddComponent<Image>();
+        flash.Color = new Color(0.9f, 0.05f, 0.05f, 0.28f);
+        // A warning over the whole screen, not a control: the pedal and the swipes under it keep working.
+        flash.RaycastTarget = false;
         hitEffect.SetActive(false);
         var hitNotify = Text(canvas, "Hit Notify", "HIT!  HEALTH DOWN", 46f, new Vector2(0, 60), new Vector2(640, 70), Color.FromHex("#FF5252")).GameObject;
         hitNotify.SetActive(false);

@@ -166,12 +166,16 @@ public sealed class DragCarTests : IDisposable
         var race = new DragRaceFixture(seed);
         race.LaunchPerfectly();
         race.Car.CarHealth = 3;
+        var middle = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        var underTheFlash = EventSystem.Current.Raycast(middle);
 
         race.Car.TrafficHit();
         int health = race.Car.CarHealth;
         Assert.InRange(health, -6, -2);
         Assert.Equal(health.ToString(), race.Car.HealthLabel!.Text);
         Assert.True(race.Car.HitEffect!.ActiveSelf && race.Car.HitNotify!.ActiveSelf);
+        // The flash warns; a thumb on the screen still reaches what lies under it.
+        Assert.Same(underTheFlash, EventSystem.Current.Raycast(middle));
         race.RunFor(1.05);
         Assert.False(race.Car.HitEffect.ActiveSelf || race.Car.HitNotify!.ActiveSelf);
 
