@@ -96,6 +96,8 @@ public sealed class Rigidbody : Component
             isKinematic = value;
             if (Body is null) return;
             if (!value) velocity = angularVelocity = Vector3.Zero;
+            // Where a body that just stopped being dynamic is next put is a placement, not a move at some speed.
+            else placedThisStep = true;
             Body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
         }
     }
