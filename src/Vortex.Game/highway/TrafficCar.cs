@@ -74,9 +74,12 @@ public class TrafficCar : Behaviour
     protected override void Update()
     {
         if (splineFollower is { Follow: true })
-            foreach (var wheel in wheelsToRotate) wheel.Transform.Rotate(new Vector3(rotationSpeed * Time.DeltaTime, 0f, 0f));
+        {
+            var spin = Quaternion.Euler(new Vector3(rotationSpeed * Time.DeltaTime, 0f, 0f));
+            foreach (var wheel in wheelsToRotate) wheel.Transform.Rotate(spin);
+        }
         if (!isDrag) return;
-        if (rigid is not null && COM is not null) rigid.CenterOfMass = Transform.InverseTransformPoint(COM.Position);
+        if (rigid is not null && COM is not null) rigid.CenterOfMass = COM.PositionRelativeTo(Transform);
         if (!isCop) return;
         if (!changeonce) WatchForPlayer();
         if (ChangingLane) MoveIntoLane();
