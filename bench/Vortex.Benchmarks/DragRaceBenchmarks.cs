@@ -1,4 +1,6 @@
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
 using Vortex.Engine;
 using Vortex.Game;
 
@@ -9,12 +11,25 @@ namespace Vortex.Benchmarks;
 /// the traffic it releases and the scripted racer shifting: every gear, the strip and into the braking zone.
 /// Virtual seconds per real second is 15 s divided by the mean; the goal is at least 2,000. Each race needs its
 /// own freshly loaded scene, so an iteration is one race; the warm-up is long enough for the JIT to settle on
-/// its final code, as it has in a game that has been running for a minute.
+/// its final code, as it has in a game that has been running for a minute (see <see cref="SettledJit"/>).
 /// </summary>
 [MemoryDiagnoser]
-[SimpleJob(launchCount: 1, warmupCount: 20, iterationCount: 15, invocationCount: 1)]
+[Config(typeof(SettledJit))]
 public class DragRaceBenchmarks
 {
+    /// <summary>
+    /// The JIT only starts counting calls towards its optimised code after a quiet spell with nothing new to
+    /// compile, and loading a scene before every race keeps breaking that spell: twenty warm-up races still ended
+    /// on half-promoted code, each race a little faster than the one before. Counting from the start, the race's
+    /// code reaches its final form within the warm-up, as a game that has been running for a minute has it.
+    /// </summary>
+    sealed class SettledJit : ManualConfig
+    {
+        public SettledJit() => AddJob(Job.Default
+            .WithLaunchCount(1).WithWarmupCount(20).WithIterationCount(15).WithInvocationCount(1).WithUnrollFactor(1)
+            .WithEnvironmentVariables(new EnvironmentVariable("DOTNET_TC_CallCountingDelayMs", "0")));
+    }
+
     const double RaceSeconds = 15.0;
 
     /// <summary>A quarter mile: the first car and the last both cover it within the fifteen seconds.</summary>

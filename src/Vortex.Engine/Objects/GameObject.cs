@@ -56,6 +56,9 @@ public sealed class GameObject
     /// <summary>Something that decides whether objects are active changed: every kept answer is stale.</summary>
     internal static void HierarchyChanged() => hierarchyChanges++;
 
+    /// <summary>Counts the switches, re-parentings and destructions of any object so far.</summary>
+    internal static int HierarchyChanges => hierarchyChanges;
+
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>Marked to survive scene loads; only root objects can survive, so the root is marked.</summary>

@@ -112,11 +112,28 @@ public sealed class Transform : Component
     public void Translate(Vector3 delta, bool worldSpace = false) =>
         Position += worldSpace ? delta : TransformDirection(delta);
 
-    public void Rotate(Vector3 eulerDegrees, bool worldSpace = false)
+    public void Rotate(Vector3 eulerDegrees, bool worldSpace = false) => Rotate(Quaternion.Euler(eulerDegrees), worldSpace);
+
+    /// <summary>As <see cref="Rotate(Vector3, bool)"/>, for a turn worked out once and given to many transforms.</summary>
+    public void Rotate(Quaternion turn, bool worldSpace = false)
     {
-        var q = Quaternion.Euler(eulerDegrees);
-        if (worldSpace) Rotation = Quaternion.Concatenate(Rotation, q);
-        else LocalRotation = Quaternion.Concatenate(q, localRotation);
+        if (worldSpace) Rotation = Quaternion.Concatenate(Rotation, turn);
+        else LocalRotation = Quaternion.Concatenate(turn, localRotation);
+    }
+
+    /// <summary>
+    /// Where this object's origin sits in the local space of <paramref name="ancestor"/>: for a part of a moving car
+    /// it is worked out down the hierarchy, which the car's move leaves alone, instead of through the world.
+    /// </summary>
+    public Vector3 PositionRelativeTo(Transform ancestor)
+    {
+        var position = localPosition;
+        for (var t = Parent; t != ancestor; t = t.Parent)
+        {
+            if (t is null) return ancestor.InverseTransformPoint(Position);
+            position = Vector3.Transform(position * t.localScale, t.localRotation) + t.localPosition;
+        }
+        return position;
     }
 
     /// <summary>Turns the forward axis at a point, keeping up near world up.</summary>

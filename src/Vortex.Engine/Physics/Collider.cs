@@ -61,6 +61,7 @@ public abstract class Collider : Component
     Vector3 cachedScale;
     int cachedShapeVersion = -1;
     int syncedVersion = -1, syncedTopology = -1;
+    int versionOnHost, syncedHierarchy = -1;
 
     internal bool WantsPart => Enabled && GameObject.ActiveInHierarchy;
 
@@ -79,6 +80,11 @@ public abstract class Collider : Component
         int version = Transform.Version;
         bool moved = version != syncedVersion;
         if (!moved && syncedTopology == system.Topology && shapeVersion == cachedShapeVersion && (Host is not null || staticBody is not null)) return;
+        if (OnlyCarried(version, system))
+        {
+            syncedVersion = version;
+            return;
+        }
 
         var host = FindHost();
         if (host != Host || (host is null && staticBody is null))
@@ -99,10 +105,32 @@ public abstract class Collider : Component
         }
         syncedVersion = version;
         syncedTopology = system.Topology;
+        RememberPlaceOnHost();
     }
 
-    /// <summary>The moving body has written its pose back; that move is not a change of this collider.</summary>
-    internal void MarkSynced() => syncedVersion = Transform.Version;
+    /// <summary>
+    /// Whether only the carrying body, or what is above it, moved: the parts between it and this collider (whose
+    /// changes add up to the difference of their versions) and the hierarchy stand as they were, so the shape
+    /// still sits right on the body.
+    /// </summary>
+    bool OnlyCarried(int version, PhysicsSystem system) =>
+        Host is { } host && syncedTopology == system.Topology && shapeVersion == cachedShapeVersion
+        && syncedHierarchy == GameObject.HierarchyChanges && version - host.Transform.Version == versionOnHost
+        && Transform.LossyScale == cachedScale;
+
+    void RememberPlaceOnHost()
+    {
+        if (Host is null) return;
+        versionOnHost = Transform.Version - Host.Transform.Version;
+        syncedHierarchy = GameObject.HierarchyChanges;
+    }
+
+    /// <summary>The moving body has written its pose back, or built the shape where the collider stands now.</summary>
+    internal void MarkSynced()
+    {
+        syncedVersion = Transform.Version;
+        RememberPlaceOnHost();
+    }
 
     Rigidbody? FindHost()
     {

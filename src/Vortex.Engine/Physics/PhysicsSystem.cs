@@ -34,6 +34,9 @@ public sealed class PhysicsSystem : IRuntimeSystem, IDisposable
 
     public Vector3 Gravity { get => World.Gravity; set => World.Gravity = value; }
 
+    /// <summary>Fixed steps so far that needed the world's solver.</summary>
+    internal int SolvedSteps { get; private set; }
+
     internal void Register(Collider collider) => colliders.Add(collider);
 
     internal void Unregister(Collider collider)
@@ -67,13 +70,21 @@ public sealed class PhysicsSystem : IRuntimeSystem, IDisposable
         for (int i = 0; i < rigidbodies.Count; i++)
             if (rigidbodies[i].InWorld) rigidbodies[i].ApplyPending();
 
-        // In a drag race every car rides a spline and the traffic only floats along its path until a hit:
-        // then the step would integrate and solve nothing, and bodies go straight where they were sent.
-        bool stepped = solverGate.NeedsStep(this);
-        if (stepped) World.Step(stepSeconds, false);
+        // In a drag race every car rides a spline and the traffic rides its path until a hit throws it clear:
+        // then the step would solve nothing, and bodies go straight where they were sent or fly on.
+        bool stepped = solverGate.NeedsStep(this, stepSeconds);
+        if (stepped)
+        {
+            World.Step(stepSeconds, false);
+            SolvedSteps++;
+        }
         else
             for (int i = 0; i < rigidbodies.Count; i++)
-                if (rigidbodies[i].InWorld) rigidbodies[i].MoveToTarget();
+                if (rigidbodies[i].InWorld)
+                {
+                    rigidbodies[i].MoveToTarget();
+                    rigidbodies[i].Glide(stepSeconds, Gravity);
+                }
 
         for (int i = 0; i < rigidbodies.Count; i++)
             if (rigidbodies[i].InWorld) rigidbodies[i].SyncOut(stepped);

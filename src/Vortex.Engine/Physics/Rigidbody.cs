@@ -27,7 +27,10 @@ public sealed class Rigidbody : Component
     // Where a kinematic body must be at the end of the step.
     Vector3 kinematicCenter;
     Quaternion kinematicRotation;
-    bool placedThisStep;
+    bool placedThisStep, glided;
+
+    /// <summary>The world adds gravity at the start of a step only to a body it already moved the step before.</summary>
+    bool fallsNextStep;
     float dampingStep = -1f;
 
     /// <summary>Metres a newly set centre of mass must differ by to count as a change.</summary>
@@ -95,7 +98,10 @@ public sealed class Rigidbody : Component
             if (isKinematic == value) return;
             isKinematic = value;
             if (Body is null) return;
+            fallsNextStep = false;
             if (!value) velocity = angularVelocity = Vector3.Zero;
+            // Where a body that just stopped being dynamic is next put is a placement, not a move at some speed.
+            else placedThisStep = true;
             Body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
         }
     }
@@ -219,6 +225,7 @@ public sealed class Rigidbody : Component
         dampingStep = -1f;
         ShapesDirty = true;
         placedThisStep = true;
+        fallsNextStep = false;
         system.Topology++;
     }
 
@@ -388,6 +395,30 @@ public sealed class Rigidbody : Component
         if (isKinematic) BodyPose.Set(Body!, kinematicCenter, kinematicRotation);
     }
 
+    /// <summary>
+    /// In place of a world step for a dynamic body with nothing in reach: it moves as the world would move it
+    /// without contacts, by its velocity (gravity first), turning by its angular velocity, then loses its drag.
+    /// </summary>
+    internal void Glide(float dt, Vector3 gravity)
+    {
+        var body = Body!;
+        if (isKinematic || !body.IsActive) return;
+        JVector linear = body.Velocity, angular = body.AngularVelocity;
+        if (fallsNextStep) linear += (JVector)gravity * dt;
+        var turn = MathHelper.RotationQuaternion(angular, dt);
+        BodyPose.Set(body, body.Position + linear * dt, JQuaternion.Normalize(turn * body.Orientation));
+        var (linearDamping, angularDamping) = body.Damping;
+        body.Velocity = linear * (1f - linearDamping);
+        body.AngularVelocity = angular * (1f - angularDamping);
+        glided = true;
+    }
+
+    /// <summary>Metres per second the body moves at, as the step begins.</summary>
+    internal float Speed => Body is null ? 0f : isKinematic ? velocity.Length() : ((Vector3)Body.Velocity).Length();
+
+    /// <summary>False while the world has put the body to sleep.</summary>
+    internal bool IsAwake => Body is { IsActive: true };
+
     /// <summary>Whether the body neither moves nor turns, once this step's pushes are in.</summary>
     internal bool IsStill => Body is { } body && body.Velocity == JVector.Zero && body.AngularVelocity == JVector.Zero;
 
@@ -408,8 +439,11 @@ public sealed class Rigidbody : Component
         }
         else
         {
-            // Without a step the body is still where it was placed; only a move asked for reaches the transform.
-            if ((!stepped || !body.IsActive) && moveTarget is null && rotationTarget is null) return;
+            // Without a step or a glide the body is still where it was placed; only a move asked for reaches the transform.
+            bool moved = (stepped || glided) && body.IsActive;
+            glided = false;
+            fallsNextStep = useGravity && body.IsActive;
+            if (!moved && moveTarget is null && rotationTarget is null) return;
             Quaternion rotation = body.Orientation;
             Transform.SetPositionAndRotation((Vector3)body.Position - Vector3.Transform(Com, rotation), rotation);
         }

@@ -67,6 +67,16 @@ public sealed class Spline : Component
 
     public SplineSample Evaluate(double percent)
     {
+        int node = -1;
+        return Evaluate(percent, ref node);
+    }
+
+    /// <summary>
+    /// As <see cref="Evaluate(double)"/>, looking first at <paramref name="node"/> and the one after, where a follower
+    /// stood a frame ago, and leaving there the node the percent falls in.
+    /// </summary>
+    internal SplineSample Evaluate(double percent, ref int node)
+    {
         EnsureBuilt();
         percent = NormalizePercent(percent);
         if (segments.Length == 0)
@@ -76,7 +86,7 @@ public sealed class Spline : Component
         }
 
         double distance = percent * distanceAtNode[^1];
-        int node = NodeAtOrBefore(distance);
+        node = NodeAtOrBefore(distance, node);
         double span = distanceAtNode[node + 1] - distanceAtNode[node];
         double within = span > 0 ? (distance - distanceAtNode[node]) / span : 0;
         var segment = segments[node / SamplesPerSegment];
@@ -202,9 +212,13 @@ public sealed class Spline : Component
         nodes[^1] = segments[^1].PointAt(1f);
     }
 
-    int NodeAtOrBefore(double distance)
+    /// <summary>The last node at or before <paramref name="distance"/>; near <paramref name="guess"/> it is found without a search.</summary>
+    int NodeAtOrBefore(double distance, int guess)
     {
-        int low = 0, high = distanceAtNode.Length - 2;
+        int last = distanceAtNode.Length - 2;
+        for (int node = guess; node >= 0 && node <= last && node <= guess + 1 && distanceAtNode[node] <= distance; node++)
+            if (node == last || distance < distanceAtNode[node + 1]) return node;
+        int low = 0, high = last;
         while (low < high)
         {
             int mid = (low + high + 1) >> 1;

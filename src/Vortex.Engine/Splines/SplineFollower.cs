@@ -11,6 +11,7 @@ public sealed class SplineFollower : Behaviour
     Spline? spline;
     double percent;
     Placement placed;
+    int node = -1;
 
     /// <summary>What the object was last placed from; the same inputs would put it in the same pose again.</summary>
     readonly record struct Placement(Spline Spline, int Build, double Percent, Vector2 Offset, bool ApplyY, int TransformVersion);
@@ -70,7 +71,7 @@ public sealed class SplineFollower : Behaviour
         // moved since, that would write the same pose and only make everything watching the object look again.
         int build = spline.Build;
         if (placed == new Placement(spline, build, percent, MotionOffset, ApplyY, Transform.Version)) return;
-        var sample = spline.Evaluate(percent);
+        var sample = spline.Evaluate(percent, ref node);
         Result = sample;
         var position = sample.Position + sample.Right * MotionOffset.X + sample.Up * MotionOffset.Y;
         if (!ApplyY) position.Y = Transform.Position.Y;

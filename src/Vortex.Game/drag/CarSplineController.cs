@@ -56,7 +56,7 @@ public class CarSplineController : Behaviour
 
     protected override void FixedUpdate()
     {
-        if (rigid is not null && COM is not null) rigid.CenterOfMass = Transform.InverseTransformPoint(COM.Position);
+        if (rigid is not null && COM is not null) rigid.CenterOfMass = COM.PositionRelativeTo(Transform);
         UpdateWheels();
         HandleSteering();
         GetInput();

@@ -62,26 +62,15 @@ public class SplineWheelCollider : Behaviour
         }
         var wheel = wheelCollider;
         if (wheel is null) return;
+        // Where the physics wheel's last step found the ground, kept at the suspension's reach below the wheel as it
+        // stands now: a cast of its own every frame would find the same road and bring the whole world in line first.
+        wheel.GetWorldPose(out var resting, out _);
+        wheelModel.Position = resting;
+
         var frame = wheel.Transform;
-        var centre = frame.TransformPoint(wheel.Center);
-        var up = frame.Up;
-        float scale = Transform.LocalScale.Y;
-
-        bool grounded = Physics.Raycast(centre, -up, out var hit, (wheel.SuspensionDistance + wheel.Radius) * scale);
-        if (!grounded || IsOwnCar(hit.Transform) || hit.Collider.IsTrigger)
-            wheelModel.Position = centre - up * (wheel.SuspensionDistance * scale);
-        else
-            wheelModel.Position = hit.Point + up * (wheel.Radius * scale);
-
         wheelRotation += wheel.Rpm * DegreesPerRevolutionPerMinute * Time.DeltaTime;
         var frameRotation = frame.Rotation;
         // The roll takes the rotation's raw z component as if it were degrees; it stays a hair off upright.
         wheelModel.Rotation = frameRotation * Quaternion.Euler(wheelRotation, wheel.SteerAngle, frameRotation.Z);
-    }
-
-    bool IsOwnCar(Transform hit)
-    {
-        var car = carController?.Transform ?? Transform.Root;
-        return hit.IsChildOf(car);
     }
 }

@@ -41,6 +41,12 @@ public class TrafficCar : Behaviour
     public VX_DragCarController? DragPlayer;
     public bool changeonce;
 
+    /// <summary>
+    /// A drag race's traffic car on a dynamic body rides its path kinematic, which the physics world need not
+    /// solve for; a hit hands it to the world to be thrown, and its follower takes it back afterwards.
+    /// </summary>
+    bool ridesKinematic;
+
     /// <summary>How near along the road, in spline percent, the player must come before a police car moves.</summary>
     const float DetectionDistance = 0.025f;
     const float StopSeconds = 3f;
@@ -52,6 +58,11 @@ public class TrafficCar : Behaviour
         splineFollower = GetComponent<SplineFollower>();
         rigid = GetComponent<Rigidbody>();
         HitAudio = GetComponent<AudioSource>();
+        if (isDrag && rigid is { IsKinematic: false })
+        {
+            rigid.IsKinematic = true;
+            ridesKinematic = true;
+        }
         if (isDrag && isCop)
         {
             // Police cars stay inactive until the spawner places them, so its own set-up has run by now.
@@ -63,9 +74,12 @@ public class TrafficCar : Behaviour
     protected override void Update()
     {
         if (splineFollower is { Follow: true })
-            foreach (var wheel in wheelsToRotate) wheel.Transform.Rotate(new Vector3(rotationSpeed * Time.DeltaTime, 0f, 0f));
+        {
+            var spin = Quaternion.Euler(new Vector3(rotationSpeed * Time.DeltaTime, 0f, 0f));
+            foreach (var wheel in wheelsToRotate) wheel.Transform.Rotate(spin);
+        }
         if (!isDrag) return;
-        if (rigid is not null && COM is not null) rigid.CenterOfMass = Transform.InverseTransformPoint(COM.Position);
+        if (rigid is not null && COM is not null) rigid.CenterOfMass = COM.PositionRelativeTo(Transform);
         if (!isCop) return;
         if (!changeonce) WatchForPlayer();
         if (ChangingLane) MoveIntoLane();
@@ -140,6 +154,7 @@ public class TrafficCar : Behaviour
         if (splineFollower is not null) splineFollower.Enabled = false;
         StartCoroutine(resetTrafficCar());
         if (!isDrag) return;
+        Unleash(collision);
         if (IsTagged(collision, "Player") || IsTagged(collision, "PlayerCar"))
         {
             other.GetComponentInParent<VX_DragCarController>()?.TrafficHit();
@@ -153,6 +168,18 @@ public class TrafficCar : Behaviour
             PlayCrash();
             rigid?.AddForce(EnemyHitPush, ForceMode.Impulse);
         }
+    }
+
+    /// <summary>
+    /// The world takes the car over from its path as the racer runs into it, carrying it along at the racer's speed
+    /// for the push to throw it from there.
+    /// </summary>
+    void Unleash(Collision collision)
+    {
+        if (!ridesKinematic || rigid is null) return;
+        rigid.IsKinematic = false;
+        rigid.Velocity = collision.Rigidbody?.Velocity ?? Vector3.Zero;
+        rigid.AngularVelocity = Vector3.Zero;
     }
 
     /// <summary>A racer's tag sits on its root, which carries the body, or on the collider itself.</summary>
@@ -174,5 +201,9 @@ public class TrafficCar : Behaviour
         if (splineFollower is null) yield break;
         splineFollower.Enabled = true;
         splineFollower.Follow = true;
+        if (!ridesKinematic || rigid is null) yield break;
+        // Back on its path at once, so the body is put there rather than sent flying from where the hit left it.
+        rigid.IsKinematic = true;
+        splineFollower.SetPercent(splineFollower.Percent);
     }
 }

@@ -71,4 +71,27 @@ public class ForceTests
         Assert.Equal(5f, body.Velocity.Z, 3);
         Assert.Equal(0f, body.Velocity.Y);
     }
+
+    /// <summary>A car thrown by a hit and then put back on its path must not count that jump as speed.</summary>
+    [Fact]
+    public void A_body_made_kinematic_is_placed_where_it_is_next_put_then_reports_the_speed_it_is_moved_at()
+    {
+        var host = new HeadlessHost();
+        var o = new GameObject("Thrown");
+        o.AddComponent<BoxCollider>();
+        var body = o.Body(gravity: false);
+        body.Velocity = new Vector3(0f, 0f, 20f);
+        host.Step(Step);
+
+        body.IsKinematic = true;
+        o.Transform.Position = new Vector3(30f, 0f, 0f);
+        host.Step(Step);
+        Assert.Equal(Vector3.Zero, body.Velocity);
+
+        o.Transform.Position = new Vector3(30f, 0f, 0.1f);
+        host.Step(Step);
+        Assert.Equal(new Vector3(30f, 0f, 0.1f), o.Transform.Position);
+        Assert.Equal(5f, body.Velocity.Z, 3);
+        Assert.Equal(0f, body.Velocity.X, 3);
+    }
 }

@@ -48,4 +48,48 @@ public class PhysicsLifecycleTests
         Assert.Equal(expected, DistanceAhead()!.Value, 2);
         Assert.InRange(car.Transform.Position.Z, 1.9f, 2.1f);
     }
+
+    public enum Shift { Part, Pivot, Reparented, Scaled }
+
+    /// <summary>A part of a car being driven along, moved on the car itself, is found where it now sits.</summary>
+    [Theory]
+    [InlineData(Shift.Part, 10f)]
+    [InlineData(Shift.Pivot, 10f)]
+    [InlineData(Shift.Reparented, 10f)]
+    [InlineData(Shift.Scaled, 7.5f)]
+    public void A_part_moved_on_a_moving_body_is_found_where_it_now_sits(Shift shift, float frontAhead)
+    {
+        var host = new HeadlessHost();
+        var car = new GameObject("Car");
+        car.Body(kinematic: true);
+        var pivot = new GameObject("Pivot", car.Transform);
+        var otherPivot = new GameObject("Other Pivot", car.Transform);
+        otherPivot.Transform.LocalPosition = new Vector3(0f, 0f, 5f);
+        var bumper = PhysicsScene.Box("Bumper", Vector3.Zero, Vector3.One);
+        bumper.Transform.SetParent(pivot.Transform, keepWorldPose: false);
+        bumper.Transform.LocalPosition = new Vector3(0f, 0f, 5f);
+        Drive(car, host, 0.2f);
+
+        switch (shift)
+        {
+            case Shift.Part: bumper.Transform.LocalPosition = new Vector3(0f, 0f, 10f); break;
+            case Shift.Pivot: pivot.Transform.LocalPosition = new Vector3(0f, 0f, 5f); break;
+            case Shift.Reparented: bumper.Transform.SetParent(otherPivot.Transform, keepWorldPose: false); break;
+            case Shift.Scaled: car.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1.5f); break;
+        }
+        Drive(car, host, 0.2f);
+
+        var from = car.Transform.Position;
+        Assert.True(Physics.Raycast(from, Vector3.UnitZ, out var hit, 100f), "the bumper is gone");
+        Assert.Equal(frontAhead - 0.5f * car.Transform.LocalScale.Z, hit.Distance, 3);
+    }
+
+    static void Drive(GameObject car, HeadlessHost host, float seconds)
+    {
+        for (float t = 0f; t < seconds; t += 0.02f)
+        {
+            car.Transform.Position += new Vector3(0.3f, 0f, 0f);
+            host.Step(0.02f);
+        }
+    }
 }

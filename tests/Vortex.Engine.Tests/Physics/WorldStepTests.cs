@@ -85,4 +85,45 @@ public class WorldStepTests
         Assert.Equal(["hit Car"], log.Events);
         Assert.True(thrown.Velocity.Z > 1f, $"thrown at {thrown.Velocity}");
     }
+
+    /// <summary>
+    /// A car thrown clear of everything flies on without the solver, exactly as the solver would have moved it: a
+    /// crate resting on the ground elsewhere keeps the world stepping in the other run.
+    /// </summary>
+    [Fact]
+    public void A_body_flying_clear_of_everything_moves_as_the_world_would_move_it()
+    {
+        var (glided, glidedSteps) = Fly(worldSteps: false);
+        var (solved, solvedSteps) = Fly(worldSteps: true);
+
+        Assert.Equal(0, glidedSteps);
+        Assert.True(solvedSteps >= 50, $"the world stepped {solvedSteps} times");
+        Assert.True(Vector3.Distance(solved.Position, glided.Position) < 1e-3f, $"glided to {glided.Position}, the world moved it to {solved.Position}");
+        Assert.True(MathF.Abs(Quaternion.Dot(solved.Rotation, glided.Rotation)) > 1f - 1e-6f, $"turned to {glided.Rotation}, not {solved.Rotation}");
+        Assert.True(Vector3.Distance(solved.Velocity, glided.Velocity) < 1e-3f, $"left at {glided.Velocity}, not {solved.Velocity}");
+        Assert.InRange(glided.Position.Y, 10f, 20f);
+    }
+
+    static ((Vector3 Position, Quaternion Rotation, Vector3 Velocity), int SolvedSteps) Fly(bool worldSteps)
+    {
+        var host = new HeadlessHost();
+        if (worldSteps)
+        {
+            PhysicsScene.Ground();
+            PhysicsScene.Box("Crate", new Vector3(80f, 0.5f, -80f), Vector3.One).Body();
+        }
+        var thrown = PhysicsScene.Box("Thrown", new Vector3(0f, 20f, 0f), new Vector3(2f, 1f, 4f));
+        var body = thrown.Body(mass: 1000f);
+        body.Drag = 0.5f;
+        body.AngularDrag = 0.5f;
+        host.Step(0.02f);
+        body.Velocity = new Vector3(3f, 5f, 40f);
+        body.AngularVelocity = new Vector3(0.5f, 2f, 0.1f);
+        var physics = Engine.Runtime.Current.GetSystem<PhysicsSystem>();
+        int before = physics.SolvedSteps;
+
+        host.RunFor(1.0, 50f);
+
+        return ((thrown.Transform.Position, thrown.Transform.Rotation, body.Velocity), physics.SolvedSteps - before);
+    }
 }

@@ -77,6 +77,24 @@ public class TransformTests : RuntimeTest
         ["Euler angles read back near straight down"] = () => (new(89, 10, 20), Quaternion.Euler(89, 10, 20).EulerAngles),
         ["Euler angles read back at straight down"] = () => (new(90, 30, 0), Quaternion.Euler(90, 30, 0).EulerAngles),
         ["Euler angles read back at straight up"] = () => (new(270, 30, 0), Quaternion.Euler(-90, 30, 0).EulerAngles),
+        ["a grandchild's position relative to a moved, turned, scaled ancestor is its point in the ancestor's space"] = () =>
+        {
+            var car = Parent(new(100, 3, -40), new(10, 200, 5), new(1.5f, 1.5f, 1.5f));
+            var part = Child(car);
+            part.LocalPosition = new(1, 0.5f, -2);
+            part.LocalEulerAngles = new(0, 90, 0);
+            part.LocalScale = new(2, 1, 0.5f);
+            var point = Child(part);
+            point.LocalPosition = new(0.5f, 1, 2);
+            return (car.InverseTransformPoint(point.Position), point.PositionRelativeTo(car));
+        },
+        ["a position relative to an object that is no ancestor is its point in that object's space"] = () =>
+        {
+            var other = Parent(new(5, 0, 5), new(0, 45, 0), new(2, 2, 2));
+            var child = Child(Parent(new(-3, 1, 0), new(0, -60, 0), Vector3.One));
+            child.LocalPosition = new(1, 2, 3);
+            return (other.InverseTransformPoint(child.Position), child.PositionRelativeTo(other));
+        },
         ["world Euler angles under a turned parent read back"] = () =>
         {
             var child = Child(Parent(Vector3.Zero, new(10, 50, 5), Vector3.One));

@@ -38,6 +38,27 @@ public class SplineFollowerTests
         Assert.Equal(start + 61 * speed / 60.0 / bend.Length, car.Percent, 1e-6);
     }
 
+    /// <summary>A follower remembers where on the path it stood; wherever it goes next it lands where the path puts that percent.</summary>
+    [Theory]
+    [InlineData(0.0, 0.001)]
+    [InlineData(0.2, 0.013)]
+    [InlineData(0.9, -0.02)]
+    [InlineData(0.1, 0.3)]
+    [InlineData(0.95, 0.05)]
+    public void A_follower_moving_on_stands_where_the_path_puts_its_percent(double start, double step)
+    {
+        var bend = SplineShapes.Bend();
+        var car = Follower(bend, start);
+
+        for (double percent = start; percent >= 0 && percent <= 1; percent += step)
+        {
+            car.Percent = percent;
+            var expected = bend.Evaluate(percent);
+            Assert.True(Vector3.Distance(expected.Position, car.Transform.Position) < 1e-5f, $"at {percent}: {car.Transform.Position}, not {expected.Position}");
+            Assert.Equal(expected, car.Result);
+        }
+    }
+
     [Fact]
     public void The_follower_faces_along_the_path()
     {

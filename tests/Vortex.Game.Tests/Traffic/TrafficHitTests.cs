@@ -117,6 +117,32 @@ public class TrafficHitTests
         Assert.Equal(racer == "Player", player?.isHandbrake ?? false);
     }
 
+    /// <summary>
+    /// A drag race's traffic car on a dynamic body is knocked out as soon as the racer's car touches it, not once the
+    /// racer has pushed through it, and after its stop it rides its path again from where it stopped.
+    /// </summary>
+    [Fact]
+    public void A_drag_traffic_car_is_hit_at_first_touch_and_rides_its_path_again_after_its_stop()
+    {
+        using var road = new TrafficRoad();
+        var player = road.Player(0.10, lane: 1, speed: 30f, body: true);
+        var traffic = road.Traffic(0.12, TrafficRoad.Lanes[1], speed: 10f);
+
+        road.RunUntil(() => traffic.Gothit, 3, "the player runs into the traffic car");
+        float gap = traffic.Transform.Position.Z - player.Transform.Position.Z;
+        // Both cars are 4.2 m long; the player closes in by a third of a metre a frame, and the touch is found in
+        // a physics step, which a frame may lack.
+        Assert.InRange(gap, 4.2f - 0.7f, 4.2f);
+        double stoppedAt = traffic.splineFollower!.Percent;
+
+        road.RunUntil(() => traffic.splineFollower.Enabled, 4, "the traffic car drives on");
+        Assert.True(traffic.rigid!.IsKinematic, "back on its path it is placed, not thrown about by the world");
+        var onPath = road.Spline.Evaluate(stoppedAt).Position + new Vector3(TrafficRoad.Lanes[1], 0f, 0f);
+        Assert.True(Vector3.Distance(onPath, traffic.Transform.Position) < 0.01f, $"at {traffic.Transform.Position}, not on its path at {onPath}");
+        road.Host.RunFor(0.5);
+        Assert.Equal(TrafficRoad.Length * stoppedAt + 5f, traffic.Transform.Position.Z, 0.2f);
+    }
+
     /// <summary>The crash sound is drawn from all clips but the last, so of two only the short first one plays.</summary>
     [Theory]
     [InlineData(1)]
