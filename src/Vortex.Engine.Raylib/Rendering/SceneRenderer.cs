@@ -12,10 +12,10 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
     const int CullFront = 0, CullBack = 1;
 
     readonly GpuResources resources = new();
-    readonly LitProgram textured = new(textured: true), plain = new(textured: false);
+    readonly LitPrograms programs = new();
     readonly SkyPainter sky = new();
     readonly EffectRenderer effects = new();
-    readonly LampPicker lampPicker = new(ShaderSources.MaxLamps);
+    readonly LampPicker lampPicker = new(SurfaceShading.MaxLamps);
     readonly List<Camera> cameras = new(8);
     // One draw list per nesting level: a mirror may render its own camera while another is being prepared.
     readonly List<List<MeshRenderer>> visibleByLevel = [new(1024)];
@@ -23,7 +23,8 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
     DistanceItem[] solid = new DistanceItem[1024];
     Raylib_cs.Material material;
     readonly uint whiteTexture;
-    int level;
+    LitScene scene;
+    int level, sceneVersion;
 
     public SceneRenderer()
     {
@@ -100,8 +101,7 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
             Rlgl.SetMatrixModelView(GlMath.ToGl(view));
 
             var viewport = new Vector2(camera.PixelWidth, camera.PixelHeight);
-            textured.SetScene(eye, viewport, world?.Sun);
-            plain.SetScene(eye, viewport, world?.Sun);
+            scene = LitScene.Capture(++sceneVersion, eye, viewport, world?.Sun);
             if (world is not null) lampPicker.Gather(world);
             Rlgl.EnableDepthTest();
             Rlgl.EnableBackfaceCulling();
@@ -110,6 +110,9 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
             DrawSurfaces(visible, eye, camera.ClearFlags == CameraClearFlags.Skybox, viewProjection);
             effects.Draw(camera, view, eye);
             Rlgl.DrawRenderBatchActive();
+            // Start GL on this picture now: a software rasteriser then fills it on its own threads while this
+            // thread goes on to the next camera and the UI, instead of doing all of it after the last draw.
+            NativeGl.Flush();
             // Back to raylib's own state, which its 2D drawing expects.
             Rlgl.SetCullFace(CullBack);
             Rlgl.DisableDepthTest();
@@ -194,10 +197,6 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
     {
         var surface = renderer.Material!;
         if (!resources.TryGetMesh(renderer.Mesh!, out var mesh)) return;
-        var bounds = renderer.WorldBounds;
-        var lit = surface.Texture is null ? plain : textured;
-        lit.SetLamps(lampPicker.Pick(bounds.Center, bounds.Extents.Length(), eye, QualitySettings.PixelLightCount));
-        material.Shader = lit.Shader;
         material.Maps[0].Texture = surface.Texture is { } texture ? resources.GetTexture(texture) : White();
         float reflection = 0f;
         if (surface.GetTexture("_ReflectionTex") is { } mirror && !surface.IsKeywordEnabled("WATER_SIMPLE"))
@@ -206,9 +205,17 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
             reflection = surface.HasProperty("_ReflectionStrength") ? surface.GetFloat("_ReflectionStrength") : 0.35f;
         }
         else material.Maps[1].Texture = default;
+        var lamps = surface.Unlit ? default : PickLamps(renderer.WorldBounds, eye);
+        var lit = programs.For(SurfaceShading.For(surface, reflection > 0f, lamps.Length));
+        lit.UseScene(scene);
+        lit.SetLamps(lamps);
         lit.SetSurface(surface, reflection);
+        material.Shader = lit.Shader;
         Raylib_cs.Raylib.DrawMesh(mesh, material, GlMath.ToGl(renderer.Transform.LocalToWorld));
     }
+
+    ReadOnlySpan<Light> PickLamps(in Bounds bounds, Vector3 eye) =>
+        lampPicker.Pick(bounds.Center, bounds.Extents.Length(), eye, QualitySettings.PixelLightCount);
 
     Raylib_cs.Texture2D White() => new() { Id = whiteTexture, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
@@ -219,8 +226,7 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
         if (GraphicsDevice.Current == this) GraphicsDevice.Current = null;
         effects.Dispose();
         sky.Dispose();
-        textured.Dispose();
-        plain.Dispose();
+        programs.Dispose();
         resources.Dispose();
     }
 }
