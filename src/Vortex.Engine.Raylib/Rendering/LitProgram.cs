@@ -4,14 +4,16 @@ namespace Vortex.Engine.Raylib;
 
 /// <summary>
 /// The lit surface shader compiled for one <see cref="SurfaceShading"/>, with its uniform locations looked up
-/// once. Scene values are handed over the first time a camera uses it and surface values only when they change.
+/// once. Scene values are handed over the first time a camera uses it and surface values only when they change,
+/// always while the program is in use (see <see cref="SurfaceBinder"/>).
 /// </summary>
-internal sealed class LitProgram : IDisposable
+internal sealed unsafe class LitProgram : IDisposable
 {
     public readonly Shader Shader;
     readonly int baseColor, emission, glossiness, reflectionStrength, viewportSize;
     readonly int sunDirection, sunColor, ambientSky, ambientGround, cameraPosition, fogColor, fogRange;
     readonly int slots;
+    readonly int modelViewProjection, model, normalMatrix;
     readonly int lampPosition, lampColor, lampInverseRange, skyTop, skyHorizon, skyGround;
     readonly Vector3[] lampPositions;
     readonly Vector3[] lampColors;
@@ -31,6 +33,9 @@ internal sealed class LitProgram : IDisposable
         lampColors = new Vector3[slots];
         lampInverseRanges = new float[slots];
         lastLamps = new Light?[slots];
+        modelViewProjection = Location("mvp");
+        model = Location("matModel");
+        normalMatrix = Location("matNormal");
         baseColor = Location("baseColor");
         emission = Location("emission");
         glossiness = Location("glossiness");
@@ -49,8 +54,9 @@ internal sealed class LitProgram : IDisposable
         skyTop = Location("skyTop");
         skyHorizon = Location("skyHorizon");
         skyGround = Location("skyGround");
-        // The mirror image is bound as the material's second map.
-        unsafe { Shader.Locs[(int)ShaderLocationIndex.MapSpecular] = Location("reflectionTexture"); }
+        // The surface's texture is read from unit 0 and the mirror image from unit 1.
+        Raylib_cs.Raylib.SetShaderValue(Shader, Location("texture0"), 0, ShaderUniformDataType.Sampler2D);
+        Raylib_cs.Raylib.SetShaderValue(Shader, Location("reflectionTexture"), 1, ShaderUniformDataType.Sampler2D);
     }
 
     int Location(string name) => Raylib_cs.Raylib.GetShaderLocation(Shader, name);
@@ -82,10 +88,11 @@ internal sealed class LitProgram : IDisposable
         lastMaterial = material;
         lastMaterialVersion = material.Version;
         lastReflection = reflection;
-        Raylib_cs.Raylib.SetShaderValue(Shader, baseColor, material.Color.ToVector4(), ShaderUniformDataType.Vec4);
+        var color = material.Color.ToVector4();
+        Rlgl.SetUniform(baseColor, &color, (int)ShaderUniformDataType.Vec4, 1);
         Set(emission, GlMath.Rgb(material.Emission));
-        Raylib_cs.Raylib.SetShaderValue(Shader, glossiness, material.Glossiness, ShaderUniformDataType.Float);
-        Raylib_cs.Raylib.SetShaderValue(Shader, reflectionStrength, reflection, ShaderUniformDataType.Float);
+        Set(glossiness, material.Glossiness);
+        Set(reflectionStrength, reflection);
     }
 
     /// <summary>Hands the shader these lamps, unless it already has exactly them; slots left over stay dark.</summary>
@@ -104,13 +111,25 @@ internal sealed class LitProgram : IDisposable
             lampColors[i] = lamp is null ? Vector3.Zero : GlMath.Rgb(lamp.Color) * lamp.Intensity;
             lampInverseRanges[i] = lamp is null ? 1f : 1f / MathF.Max(0.01f, lamp.Range);
         }
-        Raylib_cs.Raylib.SetShaderValueV(Shader, lampPosition, lampPositions, ShaderUniformDataType.Vec3, slots);
-        Raylib_cs.Raylib.SetShaderValueV(Shader, lampColor, lampColors, ShaderUniformDataType.Vec3, slots);
-        Raylib_cs.Raylib.SetShaderValueV(Shader, lampInverseRange, lampInverseRanges, ShaderUniformDataType.Float, slots);
+        fixed (Vector3* positions = lampPositions) Rlgl.SetUniform(lampPosition, positions, (int)ShaderUniformDataType.Vec3, slots);
+        fixed (Vector3* colors = lampColors) Rlgl.SetUniform(lampColor, colors, (int)ShaderUniformDataType.Vec3, slots);
+        fixed (float* ranges = lampInverseRanges) Rlgl.SetUniform(lampInverseRange, ranges, (int)ShaderUniformDataType.Float, slots);
     }
 
-    void Set(int location, Vector3 value) => Raylib_cs.Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
-    void Set(int location, Vector2 value) => Raylib_cs.Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec2);
+    /// <summary>Hands over where this draw's mesh is; the program must be in use.</summary>
+    public void SetMatrices(in Matrix4x4 toWorld, in Matrix4x4 viewProjection)
+    {
+        Rlgl.SetUniformMatrix(modelViewProjection, GlMath.ToGl(toWorld * viewProjection));
+        Rlgl.SetUniformMatrix(model, GlMath.ToGl(toWorld));
+        // Normals go through the inverse transpose, so scaled objects keep them square to their faces.
+        Matrix4x4.Invert(toWorld, out var inverse);
+        Rlgl.SetUniformMatrix(normalMatrix, inverse);
+    }
+
+    // Uniforms go to the program in use: the caller makes this one current before handing anything over.
+    static void Set(int location, Vector3 value) => Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec3, 1);
+    static void Set(int location, Vector2 value) => Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec2, 1);
+    static void Set(int location, float value) => Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Float, 1);
 
     public void Dispose() => Raylib_cs.Raylib.UnloadShader(Shader);
 }
