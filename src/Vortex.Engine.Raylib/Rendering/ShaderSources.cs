@@ -152,21 +152,28 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>Particles and trails: vertex-coloured quads in world space, soft at the edges, fogged like the scene.</summary>
+    /// <summary>
+    /// Particles and trails: vertex-coloured quads in world space, soft at the edges, fogged like the scene. The
+    /// quads are small, so their fog is worked out at the corners: smoke piles up many layers deep, and every
+    /// instruction left in the pixel program is paid once per layer.
+    /// </summary>
     public const string EffectVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec4 vertexColor;
         uniform mat4 mvp;
+        uniform vec3 cameraPosition;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
         out vec2 texCoord;
         out vec4 tint;
-        out vec3 worldPosition;
         void main()
         {
-            texCoord = vertexTexCoord;
-            tint = vertexColor;
-            worldPosition = vertexPosition;
+            texCoord = vertexTexCoord * 2.0 - 1.0;
+            float distance = length(cameraPosition - vertexPosition);
+            float fog = clamp((distance - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0);
+            tint = vec4(mix(vertexColor.rgb, fogColor, fog), vertexColor.a * (1.0 - fog));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -175,22 +182,16 @@ internal static class ShaderSources
         #version 330
         in vec2 texCoord;
         in vec4 tint;
-        in vec3 worldPosition;
         uniform float strip;
-        uniform vec3 cameraPosition;
-        uniform vec3 fogColor;
-        uniform vec2 fogRange;
         out vec4 finalColor;
         void main()
         {
-            vec2 c = texCoord * 2.0 - 1.0;
             // Round puffs for particles; trails only soften across their width.
-            float r = strip > 0.5 ? abs(c.x) : length(c);
-            float shape = clamp(1.0 - r * r, 0.0, 1.0);
-            if (strip < 0.5) shape = shape * shape;
-            float distance = length(cameraPosition - worldPosition);
-            float fog = clamp((distance - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0);
-            finalColor = vec4(mix(tint.rgb, fogColor, fog), tint.a * shape * (1.0 - fog));
+            float puff = 1.0 - strip;
+            vec2 c = vec2(texCoord.x, texCoord.y * puff);
+            float shape = clamp(1.0 - dot(c, c), 0.0, 1.0);
+            shape *= mix(1.0, shape, puff);
+            finalColor = vec4(tint.rgb, tint.a * shape);
         }
         """;
 }
