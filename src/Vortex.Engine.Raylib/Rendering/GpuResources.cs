@@ -18,8 +18,8 @@ internal sealed unsafe class GpuResources : IDisposable
     readonly List<GpuTexture> textures = new(64);
     int framesToSweep = SweepEveryFrames;
 
-    /// <summary>The uploaded mesh, or false when it is empty or cannot be drawn.</summary>
-    public bool TryGetMesh(EngineMesh mesh, out Raylib_cs.Mesh native)
+    /// <summary>The uploaded pieces of the mesh, or false when it is empty or cannot be drawn.</summary>
+    public bool TryGetMesh(EngineMesh mesh, out List<GpuChunk> chunks)
     {
         if (mesh.GpuData is not GpuMesh gpu)
         {
@@ -28,11 +28,11 @@ internal sealed unsafe class GpuResources : IDisposable
             meshes.Add(gpu);
         }
         if (gpu.Version != mesh.Version) Upload(mesh, gpu);
-        native = gpu.Native;
-        return gpu.Uploaded && !gpu.Broken && native.TriangleCount > 0;
+        chunks = gpu.Chunks;
+        return !gpu.Broken && chunks.Count > 0;
     }
 
-    void Upload(EngineMesh mesh, GpuMesh gpu)
+    static void Upload(EngineMesh mesh, GpuMesh gpu)
     {
         gpu.Version = mesh.Version;
         Unload(gpu);
@@ -43,12 +43,38 @@ internal sealed unsafe class GpuResources : IDisposable
             return;
         }
         gpu.Broken = false;
-        int n = mesh.VertexCount;
+        if (mesh.Triangles.Length == 0) return;
+        // Meshes that change while shown (gauges, effects) are small and go up whole, allocating nothing.
+        if (!MeshChunker.WorthSplitting(mesh))
+        {
+            gpu.Chunks.Add(new GpuChunk(UploadPiece(mesh, mesh.Triangles, null), mesh.Bounds));
+            return;
+        }
+        foreach (var chunk in MeshChunker.Split(mesh)) gpu.Chunks.Add(new GpuChunk(UploadPiece(mesh, chunk.Triangles, Renumber(mesh, chunk.Triangles)), chunk.Bounds));
+    }
+
+    /// <summary>New numbers, from 0, for the vertices the triangles use; −1 for the others.</summary>
+    static int[] Renumber(EngineMesh mesh, int[] triangles)
+    {
+        var renumbered = new int[mesh.VertexCount];
+        Array.Fill(renumbered, -1);
+        int used = 0;
+        foreach (int t in triangles)
+            if (renumbered[t] < 0) renumbered[t] = used++;
+        return renumbered;
+    }
+
+    /// <summary>Uploads the vertices these triangles use, renumbered as given (all of them, in order, without a table).</summary>
+    static Raylib_cs.Mesh UploadPiece(EngineMesh mesh, int[] triangles, int[]? renumbered)
+    {
+        int all = mesh.VertexCount;
+        int n = 0;
+        if (renumbered is null) n = all;
+        else foreach (int r in renumbered) if (r >= 0) n++;
         var vertices = mesh.Vertices;
         var normals = mesh.Normals;
         var uv = mesh.Uv;
         var colors = mesh.Colors;
-        var triangles = mesh.Triangles;
         var native = new Raylib_cs.Mesh
         {
             VertexCount = n,
@@ -59,21 +85,22 @@ internal sealed unsafe class GpuResources : IDisposable
             Colors = (byte*)Raylib_cs.Raylib.MemAlloc((uint)(n * 4)),
             Indices = (ushort*)Raylib_cs.Raylib.MemAlloc((uint)Math.Max(2, triangles.Length * 2)),
         };
-        for (int i = 0; i < n; i++)
+        for (int source = 0; source < all; source++)
         {
-            var v = vertices[i];
+            int i = renumbered is null ? source : renumbered[source];
+            if (i < 0) continue;
+            var v = vertices[source];
             native.Vertices[3 * i] = v.X; native.Vertices[3 * i + 1] = v.Y; native.Vertices[3 * i + 2] = v.Z;
-            var nm = normals.Length == n ? normals[i] : Vector3.UnitY;
+            var nm = normals.Length == all ? normals[source] : Vector3.UnitY;
             native.Normals[3 * i] = nm.X; native.Normals[3 * i + 1] = nm.Y; native.Normals[3 * i + 2] = nm.Z;
-            var t = uv.Length == n ? uv[i] : Vector2.Zero;
+            var t = uv.Length == all ? uv[source] : Vector2.Zero;
             native.TexCoords[2 * i] = t.X; native.TexCoords[2 * i + 1] = t.Y;
-            var c = colors.Length == n ? colors[i] : Color.White;
+            var c = colors.Length == all ? colors[source] : Color.White;
             native.Colors[4 * i] = ToByte(c.r); native.Colors[4 * i + 1] = ToByte(c.g); native.Colors[4 * i + 2] = ToByte(c.b); native.Colors[4 * i + 3] = ToByte(c.a);
         }
-        for (int i = 0; i < triangles.Length; i++) native.Indices[i] = (ushort)triangles[i];
+        for (int i = 0; i < triangles.Length; i++) native.Indices[i] = (ushort)(renumbered is null ? triangles[i] : renumbered[triangles[i]]);
         Raylib_cs.Raylib.UploadMesh(ref native, false);
-        gpu.Native = native;
-        gpu.Uploaded = true;
+        return native;
     }
 
     /// <summary>The texture to bind for <paramref name="texture"/>: uploaded pixels, or a render target's colour image.</summary>
@@ -166,10 +193,8 @@ internal sealed unsafe class GpuResources : IDisposable
 
     static void Unload(GpuMesh gpu)
     {
-        if (!gpu.Uploaded) return;
-        Raylib_cs.Raylib.UnloadMesh(gpu.Native);
-        gpu.Native = default;
-        gpu.Uploaded = false;
+        foreach (var chunk in gpu.Chunks) Raylib_cs.Raylib.UnloadMesh(chunk.Native);
+        gpu.Chunks.Clear();
     }
 
     static void Unload(GpuTexture gpu)

@@ -2,26 +2,43 @@ using Raylib_cs;
 
 namespace Vortex.Engine.Raylib;
 
-/// <summary>One variant of the lit surface shader (textured or not) with its uniform locations looked up once.</summary>
-internal sealed class LitProgram : IDisposable
+/// <summary>
+/// The lit surface shader compiled for one <see cref="SurfaceShading"/>, with its uniform locations looked up
+/// once. Scene values are handed over the first time a camera uses it and surface values only when they change,
+/// always while the program is in use (see <see cref="SurfaceBinder"/>).
+/// </summary>
+internal sealed unsafe class LitProgram : IDisposable
 {
     public readonly Shader Shader;
-    readonly int baseColor, emission, glossiness, unlit, reflectionStrength, viewportSize;
+    readonly int baseColor, emission, glossiness, reflectionStrength, viewportSize;
     readonly int sunDirection, sunColor, ambientSky, ambientGround, cameraPosition, fogColor, fogRange;
-    readonly int lampCount, lampPosition, lampColor, lampRange, skyTop, skyHorizon, skyGround;
-    readonly Vector3[] lampPositions = new Vector3[ShaderSources.MaxLamps];
-    readonly Vector3[] lampColors = new Vector3[ShaderSources.MaxLamps];
-    readonly float[] lampRanges = new float[ShaderSources.MaxLamps];
-    readonly Light[] lastLamps = new Light[ShaderSources.MaxLamps];
-    int lastLampCount = -1;
+    readonly int slots;
+    readonly int modelViewProjection, model, normalMatrix;
+    readonly int lampPosition, lampColor, lampInverseRange, skyTop, skyHorizon, skyGround;
+    readonly Vector3[] lampPositions;
+    readonly Vector3[] lampColors;
+    readonly float[] lampInverseRanges;
+    readonly Light?[] lastLamps;
+    bool lampsSet;
+    int sceneVersion = -1;
+    Material? lastMaterial;
+    int lastMaterialVersion;
+    float lastReflection = float.NaN;
 
-    public unsafe LitProgram(bool textured)
+    public LitProgram(SurfaceShading shading)
     {
-        Shader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragment(textured));
+        Shader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragment(shading));
+        slots = shading.Lamps;
+        lampPositions = new Vector3[slots];
+        lampColors = new Vector3[slots];
+        lampInverseRanges = new float[slots];
+        lastLamps = new Light?[slots];
+        modelViewProjection = Location("mvp");
+        model = Location("matModel");
+        normalMatrix = Location("matNormal");
         baseColor = Location("baseColor");
         emission = Location("emission");
         glossiness = Location("glossiness");
-        unlit = Location("unlit");
         reflectionStrength = Location("reflectionStrength");
         viewportSize = Location("viewportSize");
         sunDirection = Location("sunDirection");
@@ -31,73 +48,88 @@ internal sealed class LitProgram : IDisposable
         cameraPosition = Location("cameraPosition");
         fogColor = Location("fogColor");
         fogRange = Location("fogRange");
-        lampCount = Location("lampCount");
         lampPosition = Location("lampPosition");
         lampColor = Location("lampColor");
-        lampRange = Location("lampRange");
+        lampInverseRange = Location("lampInverseRange");
         skyTop = Location("skyTop");
         skyHorizon = Location("skyHorizon");
         skyGround = Location("skyGround");
-        // The mirror image is bound as the material's second map.
-        Shader.Locs[(int)ShaderLocationIndex.MapSpecular] = Location("reflectionTexture");
+        // The surface's texture is read from unit 0 and the mirror image from unit 1.
+        Raylib_cs.Raylib.SetShaderValue(Shader, Location("texture0"), 0, ShaderUniformDataType.Sampler2D);
+        Raylib_cs.Raylib.SetShaderValue(Shader, Location("reflectionTexture"), 1, ShaderUniformDataType.Sampler2D);
     }
 
     int Location(string name) => Raylib_cs.Raylib.GetShaderLocation(Shader, name);
 
-    /// <summary>Sets what is the same for every surface a camera draws.</summary>
-    public void SetScene(Vector3 camera, Vector2 viewport, Light? sun)
+    /// <summary>Hands over what is the same for every surface the camera draws, unless this camera already did.</summary>
+    public void UseScene(in LitScene scene)
     {
-        lastLampCount = -1;
-        var sunDir = sun is null ? -Vector3.UnitY : sun.Transform.Forward;
-        var sunRgb = sun is null ? Vector3.Zero : GlMath.Rgb(sun.Color) * sun.Intensity;
-        Set(sunDirection, Vector3.Normalize(sunDir));
-        Set(sunColor, sunRgb);
-        Set(ambientSky, GlMath.Rgb(RenderSettings.AmbientColor));
-        Set(ambientGround, GlMath.Rgb(RenderSettings.AmbientGroundColor));
-        Set(cameraPosition, camera);
-        Raylib_cs.Raylib.SetShaderValue(Shader, viewportSize, viewport, ShaderUniformDataType.Vec2);
-        Set(fogColor, GlMath.Rgb(RenderSettings.FogColor));
-        var range = RenderSettings.Fog ? new Vector2(RenderSettings.FogStart, RenderSettings.FogEnd) : new Vector2(1e9f, 2e9f);
-        Raylib_cs.Raylib.SetShaderValue(Shader, fogRange, range, ShaderUniformDataType.Vec2);
-        Set(skyTop, GlMath.Rgb(RenderSettings.SkyTop));
-        Set(skyHorizon, GlMath.Rgb(RenderSettings.SkyHorizon));
-        Set(skyGround, GlMath.Rgb(RenderSettings.SkyGround));
+        if (scene.Version == sceneVersion) return;
+        sceneVersion = scene.Version;
+        Set(sunDirection, scene.SunDirection);
+        Set(sunColor, scene.SunColor);
+        Set(ambientSky, scene.AmbientSky);
+        Set(ambientGround, scene.AmbientGround);
+        Set(cameraPosition, scene.Eye);
+        Set(viewportSize, scene.Viewport);
+        Set(fogColor, scene.FogColor);
+        Set(fogRange, scene.FogRange);
+        Set(skyTop, scene.SkyTop);
+        Set(skyHorizon, scene.SkyHorizon);
+        Set(skyGround, scene.SkyGround);
+        // Lamps move and mirrors change the lamp budget between cameras: hand them over afresh.
+        lampsSet = false;
+        lastMaterial = null;
     }
 
     public void SetSurface(Material material, float reflection)
     {
-        Raylib_cs.Raylib.SetShaderValue(Shader, baseColor, material.Color.ToVector4(), ShaderUniformDataType.Vec4);
+        if (ReferenceEquals(material, lastMaterial) && material.Version == lastMaterialVersion && reflection == lastReflection) return;
+        lastMaterial = material;
+        lastMaterialVersion = material.Version;
+        lastReflection = reflection;
+        var color = material.Color.ToVector4();
+        Rlgl.SetUniform(baseColor, &color, (int)ShaderUniformDataType.Vec4, 1);
         Set(emission, GlMath.Rgb(material.Emission));
-        Raylib_cs.Raylib.SetShaderValue(Shader, glossiness, material.Glossiness, ShaderUniformDataType.Float);
-        Raylib_cs.Raylib.SetShaderValue(Shader, unlit, material.Unlit ? 1f : 0f, ShaderUniformDataType.Float);
-        Raylib_cs.Raylib.SetShaderValue(Shader, reflectionStrength, reflection, ShaderUniformDataType.Float);
+        Set(glossiness, material.Glossiness);
+        Set(reflectionStrength, reflection);
     }
 
-    /// <summary>Hands the shader these lamps, unless it already has exactly them.</summary>
+    /// <summary>Hands the shader these lamps, unless it already has exactly them; slots left over stay dark.</summary>
     public void SetLamps(ReadOnlySpan<Light> lamps)
     {
-        if (lamps.Length == lastLampCount)
+        if (slots == 0) return;
+        bool same = lampsSet;
+        for (int i = 0; i < slots && same; i++) same = ReferenceEquals(i < lamps.Length ? lamps[i] : null, lastLamps[i]);
+        if (same) return;
+        lampsSet = true;
+        for (int i = 0; i < slots; i++)
         {
-            bool same = true;
-            for (int i = 0; i < lamps.Length && same; i++) same = ReferenceEquals(lamps[i], lastLamps[i]);
-            if (same) return;
+            var lamp = i < lamps.Length ? lamps[i] : null;
+            lastLamps[i] = lamp;
+            lampPositions[i] = lamp?.Transform.Position ?? Vector3.Zero;
+            lampColors[i] = lamp is null ? Vector3.Zero : GlMath.Rgb(lamp.Color) * lamp.Intensity;
+            lampInverseRanges[i] = lamp is null ? 1f : 1f / MathF.Max(0.01f, lamp.Range);
         }
-        lamps.CopyTo(lastLamps);
-        lastLampCount = lamps.Length;
-        for (int i = 0; i < lamps.Length; i++)
-        {
-            lampPositions[i] = lamps[i].Transform.Position;
-            lampColors[i] = GlMath.Rgb(lamps[i].Color) * lamps[i].Intensity;
-            lampRanges[i] = MathF.Max(0.01f, lamps[i].Range);
-        }
-        Raylib_cs.Raylib.SetShaderValue(Shader, lampCount, lamps.Length, ShaderUniformDataType.Int);
-        if (lamps.Length == 0) return;
-        Raylib_cs.Raylib.SetShaderValueV(Shader, lampPosition, lampPositions, ShaderUniformDataType.Vec3, lamps.Length);
-        Raylib_cs.Raylib.SetShaderValueV(Shader, lampColor, lampColors, ShaderUniformDataType.Vec3, lamps.Length);
-        Raylib_cs.Raylib.SetShaderValueV(Shader, lampRange, lampRanges, ShaderUniformDataType.Float, lamps.Length);
+        fixed (Vector3* positions = lampPositions) Rlgl.SetUniform(lampPosition, positions, (int)ShaderUniformDataType.Vec3, slots);
+        fixed (Vector3* colors = lampColors) Rlgl.SetUniform(lampColor, colors, (int)ShaderUniformDataType.Vec3, slots);
+        fixed (float* ranges = lampInverseRanges) Rlgl.SetUniform(lampInverseRange, ranges, (int)ShaderUniformDataType.Float, slots);
     }
 
-    void Set(int location, Vector3 value) => Raylib_cs.Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+    /// <summary>Hands over where this draw's mesh is; the program must be in use.</summary>
+    public void SetMatrices(in Matrix4x4 toWorld, in Matrix4x4 viewProjection)
+    {
+        Rlgl.SetUniformMatrix(modelViewProjection, GlMath.ToGl(toWorld * viewProjection));
+        Rlgl.SetUniformMatrix(model, GlMath.ToGl(toWorld));
+        // Normals go through the inverse transpose, so scaled objects keep them square to their faces.
+        Matrix4x4.Invert(toWorld, out var inverse);
+        Rlgl.SetUniformMatrix(normalMatrix, inverse);
+    }
+
+    // Uniforms go to the program in use: the caller makes this one current before handing anything over.
+    static void Set(int location, Vector3 value) => Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec3, 1);
+    static void Set(int location, Vector2 value) => Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec2, 1);
+    static void Set(int location, float value) => Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Float, 1);
 
     public void Dispose() => Raylib_cs.Raylib.UnloadShader(Shader);
 }

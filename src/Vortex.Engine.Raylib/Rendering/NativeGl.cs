@@ -12,11 +12,17 @@ internal static unsafe class NativeGl
     const uint Renderer = 0x1F01;
     static readonly nint library = Open();
     static readonly delegate* unmanaged<uint, void> clear = (delegate* unmanaged<uint, void>)Export("glClear");
+    static readonly delegate* unmanaged<void> flush = (delegate* unmanaged<void>)Export("glFlush");
     static readonly delegate* unmanaged<uint, byte*> getString = (delegate* unmanaged<uint, byte*>)Export("glGetString");
 
     public static void ClearDepth()
     {
         if (clear != null) clear(DepthBufferBit);
+    }
+
+    public static void Flush()
+    {
+        if (flush != null) flush();
     }
 
     /// <summary>The GL renderer's name, such as "llvmpipe (LLVM 15.0.6, 256 bits)"; empty when unknown.</summary>

@@ -12,22 +12,24 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
     const int CullFront = 0, CullBack = 1;
 
     readonly GpuResources resources = new();
-    readonly LitProgram textured = new(textured: true), plain = new(textured: false);
+    readonly LitPrograms programs = new();
+    readonly SurfaceBinder binder = new();
     readonly SkyPainter sky = new();
     readonly EffectRenderer effects = new();
-    readonly LampPicker lampPicker = new(ShaderSources.MaxLamps);
+    readonly LampPicker lampPicker = new(SurfaceShading.MaxLamps);
     readonly List<Camera> cameras = new(8);
     // One draw list per nesting level: a mirror may render its own camera while another is being prepared.
     readonly List<List<MeshRenderer>> visibleByLevel = [new(1024)];
     DistanceItem[] blended = new DistanceItem[128];
     DistanceItem[] solid = new DistanceItem[1024];
-    Raylib_cs.Material material;
+    DrawPart[] parts = new DrawPart[1024];
+    int partCount;
     readonly uint whiteTexture;
-    int level;
+    LitScene scene;
+    int level, sceneVersion;
 
     public SceneRenderer()
     {
-        material = Raylib_cs.Raylib.LoadMaterialDefault();
         whiteTexture = Rlgl.GetTextureIdDefault();
         GraphicsDevice.Current = this;
     }
@@ -88,7 +90,8 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
             var viewProjection = view * projection;
             Matrix4x4.Invert(view, out var eyeToWorld);
             var eye = eyeToWorld.Translation;
-            Collect(camera, world, Frustum.From(viewProjection), visible);
+            var frustum = Frustum.From(viewProjection);
+            Collect(camera, world, frustum, visible);
             // Mirrors render their own views now, before this camera binds its target; each puts Current back when done.
             for (int i = 0; i < visible.Count; i++) visible[i].RaiseWillRender(camera);
 
@@ -100,16 +103,18 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
             Rlgl.SetMatrixModelView(GlMath.ToGl(view));
 
             var viewport = new Vector2(camera.PixelWidth, camera.PixelHeight);
-            textured.SetScene(eye, viewport, world?.Sun);
-            plain.SetScene(eye, viewport, world?.Sun);
+            scene = LitScene.Capture(++sceneVersion, eye, viewport, world?.Sun);
             if (world is not null) lampPicker.Gather(world);
             Rlgl.EnableDepthTest();
             Rlgl.EnableBackfaceCulling();
             // Front faces wind clockwise in the engine, which GL calls back faces.
             Rlgl.SetCullFace(Camera.InvertCulling ? CullBack : CullFront);
-            DrawSurfaces(visible, eye, camera.ClearFlags == CameraClearFlags.Skybox, viewProjection);
+            DrawSurfaces(visible, frustum, eye, camera.ClearFlags == CameraClearFlags.Skybox, viewProjection);
             effects.Draw(camera, view, eye);
             Rlgl.DrawRenderBatchActive();
+            // Start GL on this picture now: a software rasteriser then fills it on its own threads while this
+            // thread goes on to the next camera and the UI, instead of doing all of it after the last draw.
+            NativeGl.Flush();
             // Back to raylib's own state, which its 2D drawing expects.
             Rlgl.SetCullFace(CullBack);
             Rlgl.DisableDepthTest();
@@ -156,61 +161,79 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
     }
 
     // Solid surfaces go nearest first and the sky after them, so hidden pixels are rejected by depth before shading.
-    void DrawSurfaces(List<MeshRenderer> visible, Vector3 eye, bool withSky, in Matrix4x4 viewProjection)
+    // A mesh cut in pieces sorts and draws piece by piece, skipping those out of view.
+    void DrawSurfaces(List<MeshRenderer> visible, in Frustum frustum, Vector3 eye, bool withSky, in Matrix4x4 viewProjection)
     {
         int solidCount = 0, blendedCount = 0;
+        partCount = 0;
         for (int i = 0; i < visible.Count; i++)
         {
             var r = visible[i];
-            var bounds = r.WorldBounds;
-            if (r.Material!.Transparent)
+            if (!resources.TryGetMesh(r.Mesh!, out var chunks)) continue;
+            var toWorld = r.Transform.LocalToWorld;
+            for (int c = 0; c < chunks.Count; c++)
             {
-                if (blendedCount == blended.Length) Array.Resize(ref blended, blendedCount * 2);
-                blended[blendedCount++] = new DistanceItem(Vector3.DistanceSquared(bounds.Center, eye), i);
-                continue;
+                var bounds = chunks.Count == 1 ? r.WorldBounds : chunks[c].Bounds.Transformed(toWorld);
+                if (chunks.Count > 1 && !frustum.Sees(bounds.Center, bounds.Extents.Length())) continue;
+                if (partCount == parts.Length) Array.Resize(ref parts, partCount * 2);
+                parts[partCount] = new DrawPart(i, c, bounds);
+                if (r.Material!.Transparent)
+                {
+                    if (blendedCount == blended.Length) Array.Resize(ref blended, blendedCount * 2);
+                    blended[blendedCount++] = new DistanceItem(Vector3.DistanceSquared(bounds.Center, eye), partCount++);
+                    continue;
+                }
+                if (solidCount == solid.Length) Array.Resize(ref solid, solidCount * 2);
+                // Surfaces showing a camera's picture go first: sampling it makes GL finish that picture, and
+                // waiting for it before this camera has queued anything costs least. Then nearest first, with
+                // big things (ground, road) counted farther by a tenth of their size: they are mostly background,
+                // and drawn after the cars and props on them they shade only what is left showing.
+                float key = r.Material.Texture is RenderTexture ? -1f : NearestDistance(bounds, eye) + 0.1f * bounds.Extents.Length();
+                solid[solidCount++] = new DistanceItem(key, partCount++);
             }
-            if (solidCount == solid.Length) Array.Resize(ref solid, solidCount * 2);
-            // Surfaces showing a camera's picture go first: sampling it makes GL finish that picture, and
-            // waiting for it before this camera has queued anything costs least. Then nearest first, with
-            // big things (ground, road) counted farther by a tenth of their size: they are mostly background,
-            // and drawn after the cars and props on them they shade only what is left showing.
-            float key = r.Material.Texture is RenderTexture ? -1f : NearestDistance(bounds, eye) + 0.1f * bounds.Extents.Length();
-            solid[solidCount++] = new DistanceItem(key, i);
         }
         solid.AsSpan(0, solidCount).Sort(DistanceItem.NearestFirst);
-        for (int k = 0; k < solidCount; k++) Draw(visible[solid[k].Index], eye);
+        binder.Forget();
+        for (int k = 0; k < solidCount; k++) Draw(visible, parts[solid[k].Index], eye, viewProjection);
+        binder.Release();
         if (withSky) sky.Draw(viewProjection, eye);
         if (blendedCount == 0) return;
         blended.AsSpan(0, blendedCount).Sort(DistanceItem.FarthestFirst);
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.DisableDepthMask();
-        for (int k = 0; k < blendedCount; k++) Draw(visible[blended[k].Index], eye);
+        binder.Forget();
+        for (int k = 0; k < blendedCount; k++) Draw(visible, parts[blended[k].Index], eye, viewProjection);
+        binder.Release();
         Rlgl.EnableDepthMask();
     }
 
     static float NearestDistance(in Bounds bounds, Vector3 eye) => Vector3.Distance(Vector3.Clamp(eye, bounds.Min, bounds.Max), eye);
 
-    void Draw(MeshRenderer renderer, Vector3 eye)
+    void Draw(List<MeshRenderer> visible, in DrawPart part, Vector3 eye, in Matrix4x4 viewProjection)
     {
+        var renderer = visible[part.Renderer];
         var surface = renderer.Material!;
-        if (!resources.TryGetMesh(renderer.Mesh!, out var mesh)) return;
-        var bounds = renderer.WorldBounds;
-        var lit = surface.Texture is null ? plain : textured;
-        lit.SetLamps(lampPicker.Pick(bounds.Center, bounds.Extents.Length(), eye, QualitySettings.PixelLightCount));
-        material.Shader = lit.Shader;
-        material.Maps[0].Texture = surface.Texture is { } texture ? resources.GetTexture(texture) : White();
+        if (!resources.TryGetMesh(renderer.Mesh!, out var chunks)) return;
+        uint mainTexture = surface.Texture is { } texture ? resources.GetTexture(texture).Id : whiteTexture;
+        uint reflectionTexture = 0;
         float reflection = 0f;
         if (surface.GetTexture("_ReflectionTex") is { } mirror && !surface.IsKeywordEnabled("WATER_SIMPLE"))
         {
-            material.Maps[1].Texture = resources.GetTexture(mirror);
+            reflectionTexture = resources.GetTexture(mirror).Id;
             reflection = surface.HasProperty("_ReflectionStrength") ? surface.GetFloat("_ReflectionStrength") : 0.35f;
         }
-        else material.Maps[1].Texture = default;
+        var lamps = surface.Unlit ? default : PickLamps(part.Bounds, eye);
+        var lit = programs.For(SurfaceShading.For(surface, reflection > 0f, lamps.Length));
+        // Uniforms go to the program in use, so it is made current before they are handed over.
+        binder.Use(lit);
+        lit.UseScene(scene);
+        lit.SetLamps(lamps);
         lit.SetSurface(surface, reflection);
-        Raylib_cs.Raylib.DrawMesh(mesh, material, GlMath.ToGl(renderer.Transform.LocalToWorld));
+        binder.Draw(lit, mainTexture, reflectionTexture, chunks[part.Chunk].Native, renderer.Transform.LocalToWorld, viewProjection);
     }
 
-    Raylib_cs.Texture2D White() => new() { Id = whiteTexture, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    ReadOnlySpan<Light> PickLamps(in Bounds bounds, Vector3 eye) =>
+        lampPicker.Pick(bounds.Center, bounds.Extents.Length(), eye, QualitySettings.PixelLightCount);
 
     public void Release(RenderTexture texture) => resources.Release(texture);
 
@@ -219,8 +242,7 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
         if (GraphicsDevice.Current == this) GraphicsDevice.Current = null;
         effects.Dispose();
         sky.Dispose();
-        textured.Dispose();
-        plain.Dispose();
+        programs.Dispose();
         resources.Dispose();
     }
 }

@@ -26,14 +26,20 @@ internal static class ShaderSources
         }
         """;
 
-    public const int MaxLamps = 4;
-
-    /// <summary>The lit fragment program, with or without a texture to sample: untextured surfaces skip the lookup.</summary>
-    public static string LitFragment(bool textured) => LitFragmentSource.Replace("TEXTURED", textured ? "1" : "0");
-
-    const string LitFragmentSource = """
+    /// <summary>The lit fragment program compiled for one kind of surface: only the work that surface needs is in it.</summary>
+    public static string LitFragment(SurfaceShading shading) => $"""
         #version 330
-        #define HAS_TEXTURE TEXTURED
+        #define TEXTURED {Flag(shading.Textured)}
+        #define LIT {Flag(shading.Lit)}
+        #define GLOSSY {Flag(shading.Glossy)}
+        #define REFLECTIVE {Flag(shading.Reflective)}
+        #define LAMPS {shading.Lamps}
+
+        """ + LitFragmentBody;
+
+    static int Flag(bool on) => on ? 1 : 0;
+
+    const string LitFragmentBody = """
         in vec3 worldPosition;
         in vec2 texCoord;
         in vec3 worldNormal;
@@ -43,17 +49,17 @@ internal static class ShaderSources
         uniform vec4 baseColor;
         uniform vec3 emission;
         uniform float glossiness;
-        uniform float unlit;
         uniform float reflectionStrength;
         uniform vec2 viewportSize;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
-        uniform int lampCount;
-        uniform vec3 lampPosition[4];
-        uniform vec3 lampColor[4];
-        uniform float lampRange[4];
+        #if LAMPS > 0
+        uniform vec3 lampPosition[LAMPS];
+        uniform vec3 lampColor[LAMPS];
+        uniform float lampInverseRange[LAMPS];
+        #endif
         uniform vec3 cameraPosition;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
@@ -65,44 +71,45 @@ internal static class ShaderSources
         void main()
         {
             vec4 albedo = baseColor * tint;
-        #if HAS_TEXTURE
+        #if TEXTURED
             albedo *= texture(texture0, texCoord);
         #endif
             vec3 toCamera = cameraPosition - worldPosition;
             float distance = length(toCamera);
             vec3 color = albedo.rgb;
-            if (unlit < 0.5)
+        #if LIT
+            vec3 n = normalize(worldNormal);
+            vec3 l = -sunDirection;
+            float nl = dot(n, l);
+            // Half-Lambert wrap keeps the shaded side from going flat black.
+            vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + sunColor * (max(nl, 0.0) * 0.8 + 0.1 + 0.1 * nl);
+        #if LAMPS > 0
+            for (int i = 0; i < LAMPS; i++)
             {
-                vec3 n = normalize(worldNormal);
-                vec3 l = -sunDirection;
-                float nl = dot(n, l);
-                // Half-Lambert wrap keeps the shaded side from going flat black.
-                vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + sunColor * (max(nl, 0.0) * 0.8 + 0.1 + 0.1 * nl);
-                for (int i = 0; i < lampCount; i++)
-                {
-                    vec3 d = lampPosition[i] - worldPosition;
-                    float fade = max(1.0 - length(d) / lampRange[i], 0.0);
-                    light += lampColor[i] * (fade * fade * max(dot(n, normalize(d)), 0.0));
-                }
-                color *= light;
-                // Only glossy surfaces pay for highlights and for mirroring the sky gradient.
-                if (glossiness > 0.05)
-                {
-                    vec3 v = toCamera / max(distance, 1e-4);
-                    vec3 h = normalize(l + v);
-                    float shininess = mix(6.0, 160.0, glossiness);
-                    float specular = exp2(shininess * (max(dot(n, h), 1e-4) - 1.0) * 1.4427);
-                    vec3 r = reflect(-v, n);
-                    vec3 mirrored = r.y >= 0.0 ? mix(skyHorizon, skyTop, r.y) : mix(skyHorizon, skyGround, min(-r.y * 4.0, 1.0));
-                    float facing = 1.0 - max(dot(n, v), 0.0);
-                    float facing2 = facing * facing;
-                    float fresnel = 0.04 + 0.96 * facing2 * facing2 * facing;
-                    float g2 = glossiness * glossiness;
-                    color += sunColor * (specular * g2 * 1.5 * step(0.0, nl)) + mirrored * (fresnel * g2);
-                }
+                vec3 d = lampPosition[i] - worldPosition;
+                float inverseLength = inversesqrt(max(dot(d, d), 1e-8));
+                float fade = max(1.0 - dot(d, d) * inverseLength * lampInverseRange[i], 0.0);
+                light += lampColor[i] * (fade * fade * max(dot(n, d) * inverseLength, 0.0));
             }
-            if (reflectionStrength > 0.0)
-                color = mix(color, texture(reflectionTexture, gl_FragCoord.xy / viewportSize).rgb, reflectionStrength);
+        #endif
+            color *= light;
+        #if GLOSSY
+            vec3 v = toCamera / max(distance, 1e-4);
+            vec3 h = normalize(l + v);
+            float shininess = mix(6.0, 160.0, glossiness);
+            float specular = exp2(shininess * (max(dot(n, h), 1e-4) - 1.0) * 1.4427);
+            vec3 r = reflect(-v, n);
+            vec3 mirrored = r.y >= 0.0 ? mix(skyHorizon, skyTop, r.y) : mix(skyHorizon, skyGround, min(-r.y * 4.0, 1.0));
+            float facing = 1.0 - max(dot(n, v), 0.0);
+            float facing2 = facing * facing;
+            float fresnel = 0.04 + 0.96 * facing2 * facing2 * facing;
+            float g2 = glossiness * glossiness;
+            color += sunColor * (specular * g2 * 1.5 * step(0.0, nl)) + mirrored * (fresnel * g2);
+        #endif
+        #endif
+        #if REFLECTIVE
+            color = mix(color, texture(reflectionTexture, gl_FragCoord.xy / viewportSize).rgb, reflectionStrength);
+        #endif
             color += emission;
             float fog = clamp((distance - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0);
             finalColor = vec4(mix(color, fogColor, fog), albedo.a);
@@ -145,21 +152,28 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>Particles and trails: vertex-coloured quads in world space, soft at the edges, fogged like the scene.</summary>
+    /// <summary>
+    /// Particles and trails: vertex-coloured quads in world space, soft at the edges, fogged like the scene. The
+    /// quads are small, so their fog is worked out at the corners: smoke piles up many layers deep, and every
+    /// instruction left in the pixel program is paid once per layer.
+    /// </summary>
     public const string EffectVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec4 vertexColor;
         uniform mat4 mvp;
+        uniform vec3 cameraPosition;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
         out vec2 texCoord;
         out vec4 tint;
-        out vec3 worldPosition;
         void main()
         {
-            texCoord = vertexTexCoord;
-            tint = vertexColor;
-            worldPosition = vertexPosition;
+            texCoord = vertexTexCoord * 2.0 - 1.0;
+            float distance = length(cameraPosition - vertexPosition);
+            float fog = clamp((distance - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0);
+            tint = vec4(mix(vertexColor.rgb, fogColor, fog), vertexColor.a * (1.0 - fog));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -168,22 +182,16 @@ internal static class ShaderSources
         #version 330
         in vec2 texCoord;
         in vec4 tint;
-        in vec3 worldPosition;
         uniform float strip;
-        uniform vec3 cameraPosition;
-        uniform vec3 fogColor;
-        uniform vec2 fogRange;
         out vec4 finalColor;
         void main()
         {
-            vec2 c = texCoord * 2.0 - 1.0;
             // Round puffs for particles; trails only soften across their width.
-            float r = strip > 0.5 ? abs(c.x) : length(c);
-            float shape = clamp(1.0 - r * r, 0.0, 1.0);
-            if (strip < 0.5) shape = shape * shape;
-            float distance = length(cameraPosition - worldPosition);
-            float fog = clamp((distance - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0);
-            finalColor = vec4(mix(tint.rgb, fogColor, fog), tint.a * shape * (1.0 - fog));
+            float puff = 1.0 - strip;
+            vec2 c = vec2(texCoord.x, texCoord.y * puff);
+            float shape = clamp(1.0 - dot(c, c), 0.0, 1.0);
+            shape *= mix(1.0, shape, puff);
+            finalColor = vec4(tint.rgb, tint.a * shape);
         }
         """;
 }

@@ -25,12 +25,37 @@ internal static class FontLibrary
     /// <summary>The font for text <paramref name="pixels"/> high; its base size is min(pixels, <see cref="LargestSize"/>).</summary>
     public static Font Get(bool bold, int pixels)
     {
-        pixels = Math.Clamp(pixels, SmallestSize, LargestSize);
-        int key = bold ? -pixels : pixels;
+        int key = Key(bold, pixels);
+        pixels = Math.Abs(key);
         if (loaded.TryGetValue(key, out var font)) return font;
         font = Load(Path.Combine(Folder, bold ? BoldFile : RegularFile), pixels);
         loaded[key] = font;
         return font;
+    }
+
+    public static bool IsLoaded(bool bold, int pixels) => loaded.ContainsKey(Key(bold, pixels));
+
+    /// <summary>
+    /// The loaded size of this weight nearest to <paramref name="pixels"/>, a larger one when there is one (shrunk
+    /// glyphs stay sharper than enlarged ones); 0 when none is loaded.
+    /// </summary>
+    public static int NearestLoaded(bool bold, int pixels)
+    {
+        int wanted = Math.Clamp(pixels, SmallestSize, LargestSize), above = int.MaxValue, below = 0;
+        foreach (int key in loaded.Keys)
+        {
+            if (key < 0 != bold) continue;
+            int size = Math.Abs(key);
+            if (size >= wanted) above = Math.Min(above, size);
+            else below = Math.Max(below, size);
+        }
+        return above != int.MaxValue ? above : below;
+    }
+
+    static int Key(bool bold, int pixels)
+    {
+        pixels = Math.Clamp(pixels, SmallestSize, LargestSize);
+        return bold ? -pixels : pixels;
     }
 
     /// <summary>Frees every loaded size; the next label loads afresh (call before closing the window).</summary>

@@ -99,11 +99,18 @@ internal sealed class LabelPainter
     {
         unitsToPixels = MathF.Sqrt(MathF.Abs(toScreen.M11 * toScreen.M22 - toScreen.M12 * toScreen.M21));
         float wanted = label.FontSize * unitsToPixels;
-        int pixels = Math.Clamp((int)MathF.Round(wanted), 1, FontLibrary.LargestSize);
+        int exact = Math.Clamp((int)MathF.Round(wanted), 1, FontLibrary.LargestSize);
         if (label.PainterCache is not LabelLines cache) label.PainterCache = cache = new LabelLines();
+        // A label whose size changes from frame to frame (a pop-up growing in) borrows the nearest size already
+        // rasterised, a little enlarged or shrunk: rasterising the typeface at every size it passes through would
+        // stutter the game. Once it holds a size for two frames it gets glyphs made for exactly that size.
+        bool steady = cache.LastExact == exact;
+        cache.LastExact = exact;
+        int pixels = exact;
+        if (!steady && !FontLibrary.IsLoaded(label.Bold, exact) && FontLibrary.NearestLoaded(label.Bold, exact) is > 0 and var near) pixels = near;
         // Above the largest font every size shares one set of glyphs, so a label scaled while it is that big keeps
         // its measured lines and only its magnification follows the scale.
-        cache.Magnify = wanted > FontLibrary.LargestSize ? wanted / FontLibrary.LargestSize : 1f;
+        cache.Magnify = pixels != exact ? wanted / pixels : wanted > FontLibrary.LargestSize ? wanted / FontLibrary.LargestSize : 1f;
         var text = label.Characters;
         if (cache.Pixels == pixels && cache.Bold == label.Bold && text.SequenceEqual(cache.Text)) return cache;
 
@@ -129,6 +136,8 @@ internal sealed class LabelPainter
         char[] text = [];
         int textLength;
         public int Pixels;
+        /// <summary>The size the label asked for when last drawn, to tell a steady label from one being scaled.</summary>
+        public int LastExact;
         public bool Bold;
         public float Magnify = 1f;
         /// <summary>Every line in UTF-8, each ended by a zero byte, one after another.</summary>

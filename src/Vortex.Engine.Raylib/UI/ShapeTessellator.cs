@@ -2,12 +2,20 @@ namespace Vortex.Engine.Raylib;
 
 /// <summary>
 /// Turns sprite shapes into triangles in the graphic's own frame. Curves get as many segments as their size on
-/// screen needs to look round, and no more.
+/// screen needs to look round, and no more: every UI triangle costs a software rasteriser its setup.
 /// </summary>
 internal static class ShapeTessellator
 {
-    /// <summary>Screen pixels of arc length per segment.</summary>
-    const float PixelsPerSegment = 4f;
+    /// <summary>How far, in screen pixels, a straight segment may stray inside the true curve: well under what the eye can see.</summary>
+    const float MaxStrayPixels = 0.2f;
+
+    /// <summary>Segments for an arc of <paramref name="sweepRadians"/> whose radius is <paramref name="radiusPixels"/> on screen.</summary>
+    static int Segments(float sweepRadians, float radiusPixels, int fewest, int most)
+    {
+        // A chord of angle a strays r(1 - cos(a/2)) from its arc.
+        float step = radiusPixels <= MaxStrayPixels ? MathF.PI : 2f * MathF.Acos(1f - MaxStrayPixels / radiusPixels);
+        return Math.Clamp((int)MathF.Ceiling(MathF.Abs(sweepRadians) / step), fewest, most);
+    }
 
     /// <summary>
     /// Adds <paramref name="shape"/> to <paramref name="output"/>. <paramref name="area"/> is what the shape's
@@ -36,7 +44,7 @@ internal static class ShapeTessellator
             output.Add(r.Min, r.Max, new Vector2(r.XMin, r.YMax));
             return;
         }
-        int perCorner = Math.Clamp((int)MathF.Ceiling(radius * pixelsPerUnit * MathF.PI / 2f / PixelsPerSegment), 2, 24);
+        int perCorner = Segments(MathF.PI / 2f, radius * pixelsPerUnit, 2, 24);
         var centre = r.Center;
         Span<Vector2> corners = [new(r.XMax - radius, r.YMin + radius), new(r.XMax - radius, r.YMax - radius),
                                  new(r.XMin + radius, r.YMax - radius), new(r.XMin + radius, r.YMin + radius)];
@@ -64,8 +72,7 @@ internal static class ShapeTessellator
         var inner = Vector2.Max(Vector2.Zero, outer - new Vector2(thickness));
         bool solid = inner.X <= 0f || inner.Y <= 0f;
         float sweep = Math.Clamp(sweepDegrees, -360f, 360f) * Mathf.Deg2Rad;
-        float arcPixels = MathF.Abs(sweep) * MathF.Max(outer.X, outer.Y) * pixelsPerUnit;
-        int segments = Math.Clamp((int)MathF.Ceiling(arcPixels / PixelsPerSegment), 6, 160);
+        int segments = Segments(sweep, MathF.Max(outer.X, outer.Y) * pixelsPerUnit, 6, 160);
         float start = startDegrees * Mathf.Deg2Rad;
         var prevOuter = centre + Along(start) * outer;
         var prevInner = centre + Along(start) * inner;

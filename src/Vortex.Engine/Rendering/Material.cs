@@ -47,15 +47,18 @@ public sealed class Material
 
     public string Name { get; set; }
 
-    public Color Color { get => colors[ColorName]; set => colors[ColorName] = value; }
+    /// <summary>Goes up whenever a colour or number changes, so a renderer can tell it need not hand them over again.</summary>
+    internal int Version { get; private set; }
+
+    public Color Color { get => colors[ColorName]; set => SetColor(ColorName, value); }
 
     /// <summary>Light the surface gives off itself, unaffected by lights and shade.</summary>
-    public Color Emission { get => colors[EmissionName]; set => colors[EmissionName] = value; }
+    public Color Emission { get => colors[EmissionName]; set => SetColor(EmissionName, value); }
 
     public Texture? Texture { get => GetTexture(MainTextureName); set => SetTexture(MainTextureName, value); }
 
     /// <summary>0 is matte, 1 is a sharp highlight.</summary>
-    public float Glossiness { get => floats[GlossinessName]; set => floats[GlossinessName] = Math.Clamp(value, 0f, 1f); }
+    public float Glossiness { get => floats[GlossinessName]; set => SetFloat(GlossinessName, Math.Clamp(value, 0f, 1f)); }
 
     /// <summary>Drawn after the solid surfaces, blended by its colour's alpha.</summary>
     public bool Transparent { get; set; }
@@ -66,11 +69,19 @@ public sealed class Material
     public bool HasProperty(string name) =>
         colors.ContainsKey(name) || floats.ContainsKey(name) || vectors.ContainsKey(name) || matrices.ContainsKey(name) || textures.ContainsKey(name);
 
-    public void SetColor(string name, Color value) => colors[name] = value;
+    public void SetColor(string name, Color value)
+    {
+        colors[name] = value;
+        Version++;
+    }
     /// <summary>The named colour, or black when the material has none of that name.</summary>
     public Color GetColor(string name) => colors.TryGetValue(name, out var c) ? c : Color.Black;
 
-    public void SetFloat(string name, float value) => floats[name] = value;
+    public void SetFloat(string name, float value)
+    {
+        floats[name] = value;
+        Version++;
+    }
     public float GetFloat(string name) => floats.TryGetValue(name, out var f) ? f : 0f;
 
     public void SetVector(string name, Vector4 value) => vectors[name] = value;

@@ -218,5 +218,47 @@ public static class ProceduralMesh
         return new Mesh("Combined") { Vertices = vertices, Normals = normals, Uv = uv, Colors = colors, Triangles = triangles };
     }
 
+    /// <summary>
+    /// Only the faces of <paramref name="mesh"/> that look along one of <paramref name="directions"/> (within a
+    /// few degrees), with the vertices they use: for pieces set against others (kerbstones in a row, a paint
+    /// mark on the road) whose other faces nobody sees, but which a software rasteriser would still set up.
+    /// </summary>
+    public static Mesh Facing(Mesh mesh, params Vector3[] directions)
+    {
+        const float Within = 0.99f;
+        var keep = new List<int>();
+        var source = mesh.Triangles;
+        var vertices = mesh.Vertices;
+        for (int t = 0; t + 2 < source.Length; t += 3)
+        {
+            var a = vertices[source[t]];
+            var face = Vector3.Cross(vertices[source[t + 1]] - a, vertices[source[t + 2]] - a);
+            if (face.LengthSquared() <= 0f) continue;
+            // With the engine's winding, the cross product of a front face's edges points out of it.
+            face = Vector3.Normalize(face);
+            foreach (var d in directions)
+            {
+                if (Vector3.Dot(face, Vector3.Normalize(d)) < Within) continue;
+                keep.Add(source[t]); keep.Add(source[t + 1]); keep.Add(source[t + 2]);
+                break;
+            }
+        }
+        var renumbered = new int[mesh.VertexCount];
+        Array.Fill(renumbered, -1);
+        var used = new List<int>();
+        foreach (int i in keep)
+            if (renumbered[i] < 0)
+            {
+                renumbered[i] = used.Count;
+                used.Add(i);
+            }
+        T[] Pick<T>(T[] all) => all.Length == vertices.Length ? used.Select(i => all[i]).ToArray() : [];
+        return new Mesh(mesh.Name)
+        {
+            Vertices = Pick(vertices), Normals = Pick(mesh.Normals), Uv = Pick(mesh.Uv), Colors = Pick(mesh.Colors),
+            Triangles = keep.Select(i => renumbered[i]).ToArray(),
+        };
+    }
+
     static Vector3 At(Vector2 sidePoint, float x) => new(x, sidePoint.Y, sidePoint.X);
 }

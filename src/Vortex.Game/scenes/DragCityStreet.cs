@@ -45,7 +45,8 @@ public static class DragCityStreet
         var pieces = new List<(Mesh, Matrix4x4)>();
         foreach (float side in new[] { -1f, 1f })
             pieces.Add((ProceduralMesh.Sweep(path, layout.LaneMarkWidth * 1.4f, 1f, side * (half - 0.35f)), Matrix4x4.Identity));
-        var dash = ProceduralMesh.Box(new Vector3(layout.LaneMarkWidth, 0.01f, layout.LaneMarkDash));
+        // A dash is a centimetre thick: only its top can be seen.
+        var dash = ProceduralMesh.Facing(ProceduralMesh.Box(new Vector3(layout.LaneMarkWidth, 0.01f, layout.LaneMarkDash)), Vector3.UnitY);
         float from = path[0].Z, to = path[^1].Z;
         for (int i = 0; i + 1 < layout.Lanes.Length; i++)
         {
@@ -86,13 +87,20 @@ public static class DragCityStreet
     static void Kerbs(GameObject street, DragCityLayout layout, float from, float to)
     {
         float half = layout.HalfRoadWidth, height = layout.KerbHeight;
-        var block = ProceduralMesh.Box(new Vector3(layout.KerbWidth, height, KerbBlock));
+        // Kerbstones stand on the road in a row: their bottoms are never seen, nor their ends except where a row stops.
+        var whole = ProceduralMesh.Box(new Vector3(layout.KerbWidth, height, KerbBlock));
+        var block = ProceduralMesh.Facing(whole, Vector3.UnitY, Vector3.UnitX, -Vector3.UnitX);
+        var rowEnd = ProceduralMesh.Facing(whole, Vector3.UnitY, Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ);
         var rows = new[] { new List<(Mesh, Matrix4x4)>(), new List<(Mesh, Matrix4x4)>() };
         int n = 0;
         for (float z = from; z + KerbBlock <= to; z += KerbBlock, n++)
             foreach (float side in new[] { -1f, 1f })
-                if (side > 0 || !layout.InSideStreet(z, z + KerbBlock))
-                    rows[n % 2].Add((block, MeshMerge.At(new Vector3(side * (half + layout.KerbWidth / 2), height / 2, z + KerbBlock / 2))));
+            {
+                bool Gap(float start) => start < from || start + KerbBlock > to || side < 0 && layout.InSideStreet(start, start + KerbBlock);
+                if (Gap(z)) continue;
+                var stone = Gap(z - KerbBlock) || Gap(z + KerbBlock) ? rowEnd : block;
+                rows[n % 2].Add((stone, MeshMerge.At(new Vector3(side * (half + layout.KerbWidth / 2), height / 2, z + KerbBlock / 2))));
+            }
         for (int c = 0; c < rows.Length; c++)
             Solid(street, $"Kerb {c}", MeshMerge.Combine($"Kerb {c}", [.. rows[c]]), Matte($"Kerb {c}", layout.KerbColors[c], 0.2f), Vector3.Zero);
 
@@ -161,7 +169,9 @@ public static class DragCityStreet
                     continue;
                 }
                 byColor[random.Next(byColor.Length)].Add((ProceduralMesh.Box(new Vector3(depth, height, frontage - 0.6f)), MeshMerge.At(new Vector3(side * (setback + depth / 2), height / 2, centre))));
-                var band = ProceduralMesh.Box(new Vector3(0.1f, 1.3f, frontage - 2.2f));
+                // The back of a band of windows is inside the building and its top above every camera.
+                var band = ProceduralMesh.Facing(ProceduralMesh.Box(new Vector3(0.1f, 1.3f, frontage - 2.2f)),
+                    -side * Vector3.UnitX, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ);
                 for (float y = FloorHeight; y + 1.5f < height; y += FloorHeight)
                     windows.Add((band, MeshMerge.At(new Vector3(side * (setback - 0.03f), y, centre))));
                 z += frontage;

@@ -130,4 +130,36 @@ public class ProceduralMeshTests
         for (int i = 0; i < t.Length; i += 3) sum += Vector3.Dot(v[t[i]], Vector3.Cross(v[t[i + 1]], v[t[i + 2]]));
         return sum / 6f;
     }
+
+    public static TheoryData<Vector3[], int> FacingCases => new()
+    {
+        { [Vector3.UnitY], 1 },
+        { [Vector3.UnitY, -Vector3.UnitX], 2 },
+        { [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ, Vector3.UnitY, -Vector3.UnitY], 6 },
+        // Not normalised, and a direction no face looks along.
+        { [new Vector3(0, 0, -3), new Vector3(1, 1, 0)], 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(FacingCases))]
+    public void Only_the_faces_looking_the_given_ways_are_kept(Vector3[] directions, int faces)
+    {
+        var box = ProceduralMesh.Box(new Vector3(2, 1, 4));
+
+        var kept = ProceduralMesh.Facing(box, directions);
+
+        Assert.Null(kept.Problem());
+        Assert.Equal(faces * 2, kept.Triangles.Length / 3);
+        // Only the vertices of the kept faces remain, and every one is used.
+        Assert.Equal(faces * 4, kept.VertexCount);
+        Assert.Equal(kept.VertexCount, kept.Triangles.Distinct().Count());
+        var v = kept.Vertices;
+        var t = kept.Triangles;
+        for (int i = 0; i < t.Length; i += 3)
+        {
+            var face = Vector3.Normalize(Vector3.Cross(v[t[i + 1]] - v[t[i]], v[t[i + 2]] - v[t[i]]));
+            Assert.Contains(directions, d => Vector3.Dot(face, Vector3.Normalize(d)) > 0.99f);
+            Assert.True(Vector3.Dot(face, kept.Normals[t[i]]) > 0.99f, "normals travel with their vertices");
+        }
+    }
 }

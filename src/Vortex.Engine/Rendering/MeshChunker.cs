@@ -1,0 +1,54 @@
+namespace Vortex.Engine;
+
+/// <summary>
+/// Cuts a mesh that spans a large area (a street merged into one mesh per material) into pieces on a
+/// ground grid, so a camera can skip the pieces behind it or out of view instead of handing every
+/// triangle of the whole street to the rasteriser, and so the nearest pieces can be drawn first.
+/// </summary>
+internal static class MeshChunker
+{
+    /// <summary>Side of a grid cell, in metres: a few building frontages.</summary>
+    public const float CellSize = 40f;
+
+    /// <summary>Meshes with fewer triangles than this are not worth more than one draw.</summary>
+    public const int MinTriangles = 512;
+
+    /// <summary>Whether the mesh is big enough, in triangles and in ground covered, to be drawn in pieces.</summary>
+    public static bool WorthSplitting(Mesh mesh)
+    {
+        var size = mesh.Bounds.Size;
+        return mesh.Triangles.Length / 3 >= MinTriangles && MathF.Max(size.X, size.Z) > CellSize * 1.5f;
+    }
+
+    /// <summary>The mesh's triangles grouped by the cell their centre falls in; one piece when it is not worth splitting.</summary>
+    public static List<MeshChunk> Split(Mesh mesh)
+    {
+        var vertices = mesh.Vertices;
+        var triangles = mesh.Triangles;
+        if (!WorthSplitting(mesh)) return [new MeshChunk(triangles, mesh.Bounds)];
+
+        var origin = mesh.Bounds.Min;
+        var cells = new Dictionary<(int, int), List<int>>();
+        for (int t = 0; t + 2 < triangles.Length; t += 3)
+        {
+            var centre = (vertices[triangles[t]] + vertices[triangles[t + 1]] + vertices[triangles[t + 2]]) / 3f - origin;
+            var cell = ((int)(centre.X / CellSize), (int)(centre.Z / CellSize));
+            if (!cells.TryGetValue(cell, out var list)) cells[cell] = list = new List<int>();
+            list.Add(triangles[t]);
+            list.Add(triangles[t + 1]);
+            list.Add(triangles[t + 2]);
+        }
+        var chunks = new List<MeshChunk>(cells.Count);
+        foreach (var list in cells.Values)
+        {
+            Vector3 min = vertices[list[0]], max = min;
+            foreach (int i in list)
+            {
+                min = Vector3.Min(min, vertices[i]);
+                max = Vector3.Max(max, vertices[i]);
+            }
+            chunks.Add(new MeshChunk([.. list], Bounds.FromMinMax(min, max)));
+        }
+        return chunks;
+    }
+}

@@ -1,0 +1,43 @@
+using Vortex.Engine;
+
+namespace Vortex.Engine.Tests.Rendering;
+
+public class MeshChunkerTests
+{
+    /// <summary>A row of boxes along Z, the way a street's kerbstones are merged.</summary>
+    static Mesh Row(int boxes, float spacing)
+    {
+        var box = ProceduralMesh.Box(new Vector3(0.4f, 0.2f, 1.8f));
+        var parts = new List<(Mesh, Matrix4x4)>();
+        for (int i = 0; i < boxes; i++) parts.Add((box, Matrix4x4.CreateTranslation(3f, 0.1f, i * spacing)));
+        return ProceduralMesh.Combine(parts);
+    }
+
+    [Theory]
+    // boxes, spacing -> pieces expected at least
+    [InlineData(400, 2f, 10)]
+    [InlineData(400, 0.1f, 1)]
+    [InlineData(20, 40f, 1)]
+    public void A_mesh_is_cut_only_when_it_is_big_and_spread_out(int boxes, float spacing, int atLeast)
+    {
+        var mesh = Row(boxes, spacing);
+
+        var chunks = MeshChunker.Split(mesh);
+
+        Assert.InRange(chunks.Count, atLeast, atLeast == 1 ? 1 : int.MaxValue);
+        // Every triangle is drawn exactly once, by a piece whose box holds it.
+        var seen = new HashSet<(int, int, int)>();
+        foreach (var chunk in chunks)
+            for (int t = 0; t < chunk.Triangles.Length; t += 3)
+            {
+                Assert.True(seen.Add((chunk.Triangles[t], chunk.Triangles[t + 1], chunk.Triangles[t + 2])));
+                for (int k = 0; k < 3; k++) Assert.True(Contains(chunk.Bounds, mesh.Vertices[chunk.Triangles[t + k]]));
+            }
+        Assert.Equal(mesh.Triangles.Length / 3, seen.Count);
+        if (chunks.Count > 1)
+            foreach (var chunk in chunks) Assert.True(chunk.Bounds.Size.Z <= MeshChunker.CellSize + 2f, $"a piece {chunk.Bounds.Size.Z} m long");
+    }
+
+    static bool Contains(Bounds b, Vector3 p) =>
+        Vector3.Max(p, b.Min - new Vector3(1e-4f)) == p && Vector3.Min(p, b.Max + new Vector3(1e-4f)) == p;
+}
