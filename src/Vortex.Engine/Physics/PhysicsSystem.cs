@@ -78,19 +78,35 @@ public sealed class PhysicsSystem : IRuntimeSystem, IDisposable
             World.Step(stepSeconds, false);
             SolvedSteps++;
         }
-        else
-            for (int i = 0; i < rigidbodies.Count; i++)
-                if (rigidbodies[i].InWorld)
-                {
-                    rigidbodies[i].MoveToTarget();
-                    rigidbodies[i].Glide(stepSeconds, Gravity);
-                }
+        else MoveWithoutSolver(stepSeconds);
 
         for (int i = 0; i < rigidbodies.Count; i++)
             if (rigidbodies[i].InWorld) rigidbodies[i].SyncOut(stepped);
         contacts.Collect(this);
         contacts.Dispatch();
     }
+
+    /// <summary>
+    /// Placing a body through its setters re-inserts its shapes in the broad phase's tree with no room to move, some
+    /// 0.6 µs each time; the tree's own refit, as a world step ends it, costs about as much as a few of those and
+    /// leaves what it re-inserts room for where it is heading. With traffic sliding along the road it pays.
+    /// </summary>
+    void MoveWithoutSolver(float stepSeconds)
+    {
+        int sliding = 0;
+        for (int i = 0; i < rigidbodies.Count; i++)
+            if (rigidbodies[i] is { InWorld: true, Slides: true }) sliding++;
+        bool refitTogether = sliding >= RefitTogetherFrom;
+        for (int i = 0; i < rigidbodies.Count; i++)
+            if (rigidbodies[i].InWorld)
+            {
+                rigidbodies[i].MoveToTarget(refitTogether);
+                rigidbodies[i].Glide(stepSeconds, Gravity);
+            }
+        if (refitTogether) World.DynamicTree.Update(false, stepSeconds);
+    }
+
+    const int RefitTogetherFrom = 4;
 
     /// <summary>Brings bodies and shapes in line with the objects: what joined, left, moved or changed shape.</summary>
     void SyncStructure()

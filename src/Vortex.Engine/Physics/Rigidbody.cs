@@ -388,12 +388,20 @@ public sealed class Rigidbody : Component
 
     /// <summary>
     /// In place of a world step: a kinematic body lands exactly where it was sent (its bounds in the broad phase
-    /// follow, so ray casts see it there); a resting dynamic body stays where it was placed.
+    /// follow, so ray casts see it there); a resting dynamic body stays where it was placed. With
+    /// <paramref name="refitLater"/> a body that only slides along has its position changed alone, and the broad
+    /// phase refits it with the others afterwards.
     /// </summary>
-    internal void MoveToTarget()
+    internal void MoveToTarget(bool refitLater)
     {
-        if (isKinematic) BodyPose.Set(Body!, kinematicCenter, kinematicRotation);
+        if (!isKinematic) return;
+        if (refitLater && Slides) Body!.Data.Position = kinematicCenter;
+        else BodyPose.Set(Body!, kinematicCenter, kinematicRotation);
     }
+
+    /// <summary>An awake kinematic body sent somewhere else this step without turning.</summary>
+    internal bool Slides => isKinematic && Body is { IsActive: true } body
+        && (Quaternion)body.Orientation == kinematicRotation && (Vector3)body.Position != kinematicCenter;
 
     /// <summary>
     /// In place of a world step for a dynamic body with nothing in reach: it moves as the world would move it

@@ -12,6 +12,7 @@ public sealed class SplineFollower : Behaviour
     double percent;
     Placement placed;
     int node = -1;
+    (Vector3 Forward, Vector3 Up, Quaternion Rotation) facedAlong = (Vector3.Zero, Vector3.Zero, Quaternion.Identity);
 
     /// <summary>What the object was last placed from; the same inputs would put it in the same pose again.</summary>
     readonly record struct Placement(Spline Spline, int Build, double Percent, Vector2 Offset, bool ApplyY, int TransformVersion);
@@ -75,7 +76,9 @@ public sealed class SplineFollower : Behaviour
         Result = sample;
         var position = sample.Position + sample.Right * MotionOffset.X + sample.Up * MotionOffset.Y;
         if (!ApplyY) position.Y = Transform.Position.Y;
-        Transform.SetPositionAndRotation(position, sample.Rotation);
+        // Along a straight stretch the path's frame stays the same from frame to frame, and so does the facing.
+        if (sample.Forward != facedAlong.Forward || sample.Up != facedAlong.Up) facedAlong = (sample.Forward, sample.Up, sample.Rotation);
+        Transform.SetPositionAndRotation(position, facedAlong.Rotation);
         placed = new Placement(spline, build, percent, MotionOffset, ApplyY, Transform.Version);
     }
 }

@@ -34,6 +34,37 @@ public class WorldStepTests
         Assert.Equal(new Vector3(0f, 0.5f, 10f), car.Transform.Position);
     }
 
+    /// <summary>Traffic sliding along its lanes, a few cars or many, is found by a ray wherever it has got to, step after step.</summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(8)]
+    public void Kinematic_cars_slid_along_without_turning_are_found_where_they_are_at_every_step(int cars)
+    {
+        var host = new HeadlessHost();
+        var boxes = new GameObject[cars];
+        for (int i = 0; i < cars; i++)
+        {
+            boxes[i] = PhysicsScene.Box($"Car {i}", new Vector3(4f * i, 0.5f, 0f), new Vector3(2f, 1f, 4f));
+            boxes[i].Body(kinematic: true);
+        }
+        host.RunFor(0.1);
+
+        for (int step = 1; step <= 60; step++)
+        {
+            for (int i = 0; i < cars; i++) boxes[i].Transform.Position = new Vector3(4f * i, 0.5f, Along(i, step));
+            host.Step(0.02f);
+            for (int i = 0; i < cars; i++)
+            {
+                float front = Along(i, step) + 2f;
+                Assert.True(Physics.Raycast(new Vector3(4f * i, 5f, front - 0.1f), -Vector3.UnitY, out var hit, 10f), $"car {i} lost at step {step}");
+                Assert.Same(boxes[i].GetComponent<BoxCollider>(), hit.Collider);
+                Assert.False(Physics.Raycast(new Vector3(4f * i, 5f, front + 0.1f), -Vector3.UnitY, out _, 10f), $"car {i} seen ahead of itself at step {step}");
+            }
+        }
+
+        static float Along(int car, int step) => step * (0.2f + 0.05f * car);
+    }
+
     [Theory]
     [InlineData("added")]
     [InlineData("switched from kinematic")]
