@@ -164,6 +164,7 @@ public sealed class DesktopHost : IHost, IDisposable
         RestoreScreenSpace(width, height);
         for (int i = 0; i < Overlays.Count; i++) Overlays[i](width, height);
         Rlgl.DrawRenderBatchActive();
+        renderer.RenderTextures();
         double now = Time.UnscaledTimeAsDouble;
         // A game that quits before the screenshot time (a scripted run that is done) is pictured in its last frame.
         if (options.ScreenshotPath is { } path && !screenshotTaken && (now >= options.ScreenshotAt - 1e-9 || Application.QuitRequested))

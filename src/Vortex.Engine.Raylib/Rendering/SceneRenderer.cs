@@ -4,7 +4,8 @@ namespace Vortex.Engine.Raylib;
 
 /// <summary>
 /// Draws the scene for every enabled camera in depth order: the sky, the solid surfaces, then the
-/// blended ones back to front, then particles and trails. Cameras with a target texture draw first.
+/// blended ones back to front, then particles and trails. Cameras with a target texture draw last in the frame,
+/// for the next one to show.
 /// Allocates nothing per frame once the scene's meshes are uploaded.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
@@ -34,45 +35,51 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
         GraphicsDevice.Current = this;
     }
 
-    /// <summary>Draws all enabled cameras; the window shows black where no camera draws.</summary>
+    /// <summary>Draws the enabled cameras that show on the window, by depth; the window shows black where none draws.</summary>
     public void RenderFrame()
+    {
+        Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
+        RenderCameras(toTextures: false);
+        resources.SweepIfDue();
+    }
+
+    /// <summary>
+    /// Draws the enabled cameras that draw into textures, for the surfaces showing them to show next frame. Called last
+    /// in the frame: the main thread then builds these pictures while GL is still filling the window's picture, which it
+    /// would otherwise only wait for; a picture on a screen in the scene a frame old is not to be seen.
+    /// </summary>
+    public void RenderTextures() => RenderCameras(toTextures: true);
+
+    void RenderCameras(bool toTextures)
     {
         cameras.Clear();
         var all = Camera.AllCameras;
         for (int i = 0; i < all.Count; i++)
-            if (all[i].IsActiveAndEnabled) cameras.Add(all[i]);
+            if (all[i].IsActiveAndEnabled && all[i].TargetTexture is not null == toTextures) cameras.Add(all[i]);
+        if (cameras.Count == 0) return;
         SortCameras();
         // The window's flat 2D set-up, for the overlays drawn after the cameras.
         var flatProjection = Rlgl.GetMatrixProjection();
         var flatView = Rlgl.GetMatrixModelview();
-        Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
         for (int i = 0; i < cameras.Count; i++) Render(cameras[i]);
         Rlgl.SetMatrixProjection(flatProjection);
         Rlgl.SetMatrixModelView(flatView);
-        resources.SweepIfDue();
     }
 
-    // Targets before the screen, then ascending depth; insertion sort keeps it allocation-free.
+    // Ascending depth; insertion sort keeps it allocation-free.
     void SortCameras()
     {
         for (int i = 1; i < cameras.Count; i++)
         {
             var c = cameras[i];
             int j = i - 1;
-            while (j >= 0 && DrawsAfter(cameras[j], c))
+            while (j >= 0 && cameras[j].Depth > c.Depth)
             {
                 cameras[j + 1] = cameras[j];
                 j--;
             }
             cameras[j + 1] = c;
         }
-    }
-
-    static bool DrawsAfter(Camera a, Camera b)
-    {
-        bool aScreen = a.TargetTexture is null, bScreen = b.TargetTexture is null;
-        if (aScreen != bScreen) return aScreen;
-        return a.Depth > b.Depth;
     }
 
     public void Render(Camera camera)
@@ -184,11 +191,9 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
                     continue;
                 }
                 if (solidCount == solid.Length) Array.Resize(ref solid, solidCount * 2);
-                // Surfaces showing a camera's picture go first: sampling it makes GL finish that picture, and
-                // waiting for it before this camera has queued anything costs least. Then nearest first, with
-                // big things (ground, road) counted farther by a tenth of their size: they are mostly background,
-                // and drawn after the cars and props on them they shade only what is left showing.
-                float key = r.Material.Texture is RenderTexture ? -1f : NearestDistance(bounds, eye) + 0.1f * bounds.Extents.Length();
+                // Nearest first, with big things (ground, road) counted farther by a tenth of their size: they are mostly
+                // background, and drawn after the cars and props on them they shade only what is left showing.
+                float key = NearestDistance(bounds, eye) + 0.1f * bounds.Extents.Length();
                 solid[solidCount++] = new DistanceItem(key, partCount++);
             }
         }

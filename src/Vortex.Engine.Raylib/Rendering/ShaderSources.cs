@@ -145,7 +145,7 @@ internal static class ShaderSources
             float h = normalize(farPoint - cameraPosition).y;
             vec3 sky = h >= 0.0
                 ? mix(skyHorizon, skyTop, pow(clamp(h, 0.0, 1.0), 0.6))
-                : mix(skyHorizon, skyGround, pow(clamp(-h * 4.0, 0.0, 1.0), 0.5));
+                : mix(skyHorizon, skyGround, sqrt(clamp(-h * 4.0, 0.0, 1.0)));
             // Fog thickens toward the horizon so far geometry melts into the sky.
             float haze = fogAmount * (1.0 - smoothstep(0.0, 0.25, abs(h)));
             finalColor = vec4(mix(sky, fogColor, haze), 1.0);
