@@ -9,6 +9,12 @@ public sealed class Transform : Component
     Vector3 localScale = Vector3.One;
     Matrix4x4 localToWorld = Matrix4x4.Identity, worldToLocal = Matrix4x4.Identity;
     bool dirty = true, inverseStale = true;
+
+    /// <summary>
+    /// Set once a child has worked out its world matrix, which it only does after this transform's; until then every
+    /// child is still stale, and a move here need not visit them. A car's root has many parts nobody reads headless.
+    /// </summary>
+    bool childMayBeClean;
     int ownVersion;
 
     public Transform? Parent { get; private set; }
@@ -75,6 +81,7 @@ public sealed class Transform : Component
             {
                 var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
                 localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
+                if (Parent is not null) Parent.childMayBeClean = true;
                 dirty = false;
                 inverseStale = true;
             }
@@ -229,6 +236,8 @@ public sealed class Transform : Component
     {
         if (dirty) return;
         dirty = true;
+        if (!childMayBeClean) return;
+        childMayBeClean = false;
         for (int i = 0; i < children.Count; i++) children[i].InvalidateWorldMatrix();
     }
 }

@@ -64,9 +64,15 @@ public sealed class WheelCollider : Component
     /// <summary>Where the wheel is drawn: down its suspension travel, steered and spun.</summary>
     public void GetWorldPose(out Vector3 position, out Quaternion rotation)
     {
+        position = GetWorldPosition();
+        rotation = Quaternion.Concatenate(Quaternion.Euler(spinDegrees, SteerAngle, 0f), Transform.Rotation);
+    }
+
+    /// <summary>Where <see cref="GetWorldPose"/> puts the wheel, for a mesh that takes its turn from elsewhere.</summary>
+    public Vector3 GetWorldPosition()
+    {
         var t = Transform;
-        position = t.TransformPoint(Center) - t.Up * (extension * Scale());
-        rotation = Quaternion.Concatenate(Quaternion.Euler(spinDegrees, SteerAngle, 0f), t.Rotation);
+        return t.TransformPoint(Center) - t.Up * (extension * Scale());
     }
 
     /// <summary>The ground under the wheel in the last step; false while it hangs in the air.</summary>

@@ -77,8 +77,12 @@ public sealed class SplineFollower : Behaviour
         var position = sample.Position + sample.Right * MotionOffset.X + sample.Up * MotionOffset.Y;
         if (!ApplyY) position.Y = Transform.Position.Y;
         // Along a straight stretch the path's frame stays the same from frame to frame, and so does the facing.
-        if (sample.Forward != facedAlong.Forward || sample.Up != facedAlong.Up) facedAlong = (sample.Forward, sample.Up, sample.Rotation);
-        Transform.SetPositionAndRotation(position, facedAlong.Rotation);
+        bool turned = sample.Forward != facedAlong.Forward || sample.Up != facedAlong.Up;
+        if (turned) facedAlong = (sample.Forward, sample.Up, sample.Rotation);
+        // Untouched since the last placement, the object already faces that way: setting the same facing again would
+        // work its local rotation out to the same value.
+        if (!turned && placed.Spline == spline && placed.TransformVersion == Transform.Version) Transform.Position = position;
+        else Transform.SetPositionAndRotation(position, facedAlong.Rotation);
         placed = new Placement(spline, build, percent, MotionOffset, ApplyY, Transform.Version);
     }
 }

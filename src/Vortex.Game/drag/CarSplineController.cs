@@ -109,11 +109,18 @@ public class CarSplineController : Behaviour
 
     static void UpdateSingleWheel(WheelCollider? wheel, Transform? mesh)
     {
-        if (wheel is null || mesh is null) return;
+        if (wheel is null || mesh is null || AlignedEveryFrame(wheel, mesh)) return;
         wheel.GetWorldPose(out var position, out var rotation);
         mesh.Rotation = rotation;
         mesh.Position = position;
     }
+
+    /// <summary>
+    /// A wheel that places its own mesh does so in every frame's update, after the fixed steps, and nothing reads the
+    /// mesh in between: a copy of the physics pose written here would only be overwritten.
+    /// </summary>
+    static bool AlignedEveryFrame(WheelCollider wheel, Transform mesh) =>
+        wheel.GetComponent<SplineWheelCollider>() is { IsActiveAndEnabled: true, wheelModel: var model } && model == mesh;
 
     void HandleSteering()
     {

@@ -64,8 +64,7 @@ public class SplineWheelCollider : Behaviour
         if (wheel is null) return;
         // Where the physics wheel's last step found the ground, kept at the suspension's reach below the wheel as it
         // stands now: a cast of its own every frame would find the same road and bring the whole world in line first.
-        wheel.GetWorldPose(out var resting, out _);
-        wheelModel.Position = resting;
+        wheelModel.Position = wheel.GetWorldPosition();
 
         var frame = wheel.Transform;
         wheelRotation += wheel.Rpm * DegreesPerRevolutionPerMinute * Time.DeltaTime;

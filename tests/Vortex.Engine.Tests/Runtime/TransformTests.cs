@@ -145,6 +145,37 @@ public class TransformTests : RuntimeTest
         Assert.Equal(settled, leaf.Version);
     }
 
+    /// <summary>
+    /// A car's parts are read now and then, some never: each read, whatever was read before it, sees every move of the
+    /// car so far. Steps: m moves the root, M reads the middle part, L reads the leaf below it.
+    /// </summary>
+    [Theory]
+    [InlineData("L m L")]
+    [InlineData("L m m L")]
+    [InlineData("L m M m L")]
+    [InlineData("L M m M m M L")]
+    [InlineData("M m L m M L")]
+    [InlineData("m L m M m M m L")]
+    public void A_part_read_now_and_then_sees_every_move_of_its_root(string steps)
+    {
+        var root = Parent(Vector3.Zero, new(0, 90, 0), Vector3.One);
+        var middle = Child(root);
+        middle.LocalPosition = new(0, 0, 2);
+        var leaf = Child(middle);
+        leaf.LocalPosition = new(0, 1, 0);
+        float x = 0f;
+        foreach (var step in steps.Split(' '))
+        {
+            if (step == "m")
+            {
+                root.Position = new(x += 10f, 0, 0);
+                continue;
+            }
+            var (part, expected) = step == "M" ? (middle, new Vector3(x + 2, 0, 0)) : (leaf, new Vector3(x + 2, 1, 0));
+            Assert.True(Vector3.Distance(expected, part.Position) < 1e-4f, $"{steps}: {step} at {part.Position}, expected {expected}");
+        }
+    }
+
     static Vortex.Engine.Transform Parent(Vector3 position, Vector3 euler, Vector3 scale)
     {
         var t = new GameObject("Parent").Transform;

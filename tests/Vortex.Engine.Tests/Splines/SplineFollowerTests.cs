@@ -210,6 +210,25 @@ public class SplineFollowerTests
         AssertNear(new Vector3(1f, 0f, 60f), car.Transform.Position);
     }
 
+    /// <summary>Driving down a straight, the follower faces its object along the path again after anything turned it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_follower_on_a_straight_faces_the_path_again_after_its_object_or_a_parent_was_turned(bool turnParent)
+    {
+        var line = SplineShapes.Make(false, new(0, 0, 0), new(0, 0, 100));
+        var car = Follower(line, 0.1, 10f);
+        var parent = new GameObject("Trailer").Transform;
+        car.Transform.SetParent(parent);
+        host.RunFor(0.1);
+
+        (turnParent ? parent : car.Transform).Rotation = Quaternion.Euler(0f, 90f, 0f);
+        host.Step(1f / 60f);
+
+        var forward = Vector3.Transform(Vector3.UnitZ, car.Transform.Rotation);
+        AssertNear(Vector3.UnitZ, forward);
+    }
+
     static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"{actual} is not at {expected}");
 }

@@ -53,6 +53,24 @@ public class SplineWheelTests
         Assert.All(entry.Wheels, wheel => Assert.Equal(expected, wheel.wheelModel!.Position.Y, 3));
     }
 
+    /// <summary>The drive leaves a mesh to the wheel that places it every frame, and only to that wheel.</summary>
+    [Fact]
+    public void A_mesh_whose_wheel_is_switched_off_still_takes_the_physics_wheel_pose_from_the_drive()
+    {
+        var entry = new EntryCar();
+        EntryCar.Slab("Road", 0.1f);
+        var idle = entry.Wheels[0];
+        idle.Enabled = false;
+        var mesh = idle.wheelModel!;
+        mesh.SetPositionAndRotation(new Vector3(9f, 9f, 9f), Quaternion.Euler(0f, 90f, 0f));
+
+        entry.Host.RunFor(0.1);
+
+        idle.wheelCollider!.GetWorldPose(out var position, out var rotation);
+        Assert.True(Vector3.Distance(position, mesh.Position) < 1e-4f, $"mesh at {mesh.Position}, wheel at {position}");
+        Assert.True(MathF.Abs(Quaternion.Dot(rotation, mesh.Rotation)) > 1f - 1e-6f, $"mesh turned {mesh.Rotation}, wheel {rotation}");
+    }
+
     [Fact]
     public void A_wheel_without_its_mesh_says_so_once_and_switches_itself_off()
     {
