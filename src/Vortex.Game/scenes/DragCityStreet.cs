@@ -121,8 +121,9 @@ public static class DragCityStreet
         float half = layout.HalfRoadWidth, height = layout.StreetLightHeight;
         float x = half + layout.KerbWidth + 0.8f;
         var pole = ProceduralMesh.Box(new Vector3(0.18f, height, 0.18f), 0.04f);
-        var arm = ProceduralMesh.Box(new Vector3(2.2f, 0.12f, 0.14f), 0.03f);
-        var head = ProceduralMesh.Box(new Vector3(0.7f, 0.14f, 0.34f), 0.05f);
+        // Seen from the road far below, the thin arm and the glowing head show no edges worth a bevel.
+        var arm = ProceduralMesh.Box(new Vector3(2.2f, 0.12f, 0.14f));
+        var head = ProceduralMesh.Box(new Vector3(0.7f, 0.14f, 0.34f));
         var metal = new List<(Mesh, Matrix4x4)>();
         var lamps = new List<(Mesh, Matrix4x4)>();
         int i = 0;
