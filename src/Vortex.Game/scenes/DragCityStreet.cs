@@ -170,9 +170,10 @@ public static class DragCityStreet
                     continue;
                 }
                 byColor[random.Next(byColor.Length)].Add((ProceduralMesh.Box(new Vector3(depth, height, frontage - 0.6f)), MeshMerge.At(new Vector3(side * (setback + depth / 2), height / 2, centre))));
-                // The back of a band of windows is inside the building and its top above every camera.
+                // The back of a band of windows is inside the building and its top above every camera; its ends, a few
+                // centimetres of glass seen edge on down the street, would only cost a software rasteriser their setup.
                 var band = ProceduralMesh.Facing(ProceduralMesh.Box(new Vector3(0.1f, 1.3f, frontage - 2.2f)),
-                    -side * Vector3.UnitX, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ);
+                    -side * Vector3.UnitX, -Vector3.UnitY);
                 for (float y = FloorHeight; y + 1.5f < height; y += FloorHeight)
                     windows.Add((band, MeshMerge.At(new Vector3(side * (setback - 0.03f), y, centre))));
                 z += frontage;
