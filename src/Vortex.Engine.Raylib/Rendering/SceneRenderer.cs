@@ -183,6 +183,8 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
             var r = visible[i];
             var whole = r.WorldBounds;
             var mesh = LevelOfDetail.Pick(r, LevelOfDetail.ScreenSize(whole, eye, projectionScaleY));
+            // The stand-in goes up with the full mesh, so the moment a car first shrinks away is not also an upload.
+            if (mesh == r.Mesh && r.LowDetailMesh is { } low) resources.TryGetMesh(low, out _);
             if (mesh is null || !resources.TryGetMesh(mesh, out var chunks)) continue;
             var toWorld = r.Transform.LocalToWorld;
             for (int c = 0; c < chunks.Count; c++)

@@ -22,7 +22,7 @@ internal sealed class ImageGeometry
         built = key;
         valid = true;
         ShapeCount = shapeCount;
-        while (shapes.Count < shapeCount) shapes.Add(new TriangleList(capacity: 24));
+        while (shapes.Count < shapeCount) shapes.Add(new TriangleList(capacity: 96));
         for (int i = 0; i < shapeCount; i++) shapes[i].Clear();
         return false;
     }
