@@ -106,7 +106,8 @@ public sealed class DesktopHost : IHost, IDisposable
             Runtime.Frame((float)Math.Min(real, MaxFrameSeconds), drawFrame);
 
             statistics?.Record(new FrameSample(real, Runtime.LastFrameStepSeconds, Runtime.LastFrameStepCount,
-                Seconds(drawTicks), Seconds(presentTicks), GC.GetAllocatedBytesForCurrentThread() - allocatedBefore));
+                Seconds(drawTicks), Seconds(presentTicks), renderer.SurfaceDraws, renderer.SurfaceTriangles,
+                GC.GetAllocatedBytesForCurrentThread() - allocatedBefore));
             if (seconds is { } limit && Time.UnscaledTimeAsDouble >= limit - 1e-9) break;
         }
         if (options.ScreenshotPath is not null && !screenshotTaken)

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vortex.Engine.Raylib;
 
 /// <summary>
-/// Frame times, physics-step times and managed allocations per frame for --bench. The first second
+/// Frame times, physics-step times, lit surface draws and managed allocations per frame for --bench. The first second
 /// is warm-up (uploads, JIT, first scene) and is left out.
 /// </summary>
 internal sealed class FrameStatistics(int capacity = 200_000)
@@ -15,6 +15,7 @@ internal sealed class FrameStatistics(int capacity = 200_000)
     readonly long[] allocated = new long[capacity];
     int count, stepCount;
     double elapsed, drawMs, presentMs;
+    long draws, triangles;
 
     public void Record(in FrameSample sample)
     {
@@ -24,6 +25,8 @@ internal sealed class FrameStatistics(int capacity = 200_000)
         allocated[count] = sample.AllocatedBytes;
         drawMs += sample.DrawSeconds * 1000;
         presentMs += sample.PresentSeconds * 1000;
+        draws += sample.Draws;
+        triangles += sample.Triangles;
         count++;
         if (sample.Steps > 0 && stepCount < capacity) stepMs[stepCount++] = sample.StepSeconds * 1000 / sample.Steps;
     }
@@ -48,6 +51,7 @@ internal sealed class FrameStatistics(int capacity = 200_000)
             bench: {count} frames after warm-up, {frames.Average():0.00} ms mean ({1000 / frames.Average():0} fps)
             bench: frame time p50 {Percentile(frames, 0.50):0.00} ms, p95 {Percentile(frames, 0.95):0.00} ms, p99 {Percentile(frames, 0.99):0.00} ms, max {frames[^1]:0.00} ms
             bench: of a frame on average {drawMs / count:0.00} ms submitting the drawing, {presentMs / count:0.00} ms in GL finishing and showing it
+            bench: lit surfaces {draws / (double)count:0} draws and {triangles / (double)count:0} triangles per frame on average
             bench: physics step {(steps.Length == 0 ? "none ran" : string.Create(inv, $"p50 {Percentile(steps, 0.50):0.000} ms, p95 {Percentile(steps, 0.95):0.000} ms, p99 {Percentile(steps, 0.99):0.000} ms over {steps.Length} frames with steps"))}
             bench: allocations {total / (double)count:0.0} bytes per frame on average, {allocatingFrames} of {count} frames allocated, worst {worst} bytes
             """);

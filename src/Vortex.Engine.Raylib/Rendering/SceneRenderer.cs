@@ -35,9 +35,14 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
         GraphicsDevice.Current = this;
     }
 
+    /// <summary>Lit surfaces drawn this frame, in all cameras, and the triangles in them.</summary>
+    public int SurfaceDraws => binder.Draws;
+    public int SurfaceTriangles => binder.Triangles;
+
     /// <summary>Draws the enabled cameras that show on the window, by depth; the window shows black where none draws.</summary>
     public void RenderFrame()
     {
+        binder.ResetCounts();
         Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
         RenderCameras(toTextures: false);
         resources.SweepIfDue();
@@ -116,7 +121,7 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
             Rlgl.EnableBackfaceCulling();
             // Front faces wind clockwise in the engine, which GL calls back faces.
             Rlgl.SetCullFace(Camera.InvertCulling ? CullBack : CullFront);
-            DrawSurfaces(visible, frustum, eye, camera.ClearFlags == CameraClearFlags.Skybox, viewProjection);
+            DrawSurfaces(visible, frustum, eye, projection.M22, camera.ClearFlags == CameraClearFlags.Skybox, viewProjection);
             effects.Draw(camera, view, eye);
             Rlgl.DrawRenderBatchActive();
             // Start GL on this picture now: a software rasteriser then fills it on its own threads while this
@@ -169,21 +174,25 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
 
     // Solid surfaces go nearest first and the sky after them, so hidden pixels are rejected by depth before shading.
     // A mesh cut in pieces sorts and draws piece by piece, skipping those out of view.
-    void DrawSurfaces(List<MeshRenderer> visible, in Frustum frustum, Vector3 eye, bool withSky, in Matrix4x4 viewProjection)
+    void DrawSurfaces(List<MeshRenderer> visible, in Frustum frustum, Vector3 eye, float projectionScaleY, bool withSky, in Matrix4x4 viewProjection)
     {
         int solidCount = 0, blendedCount = 0;
         partCount = 0;
         for (int i = 0; i < visible.Count; i++)
         {
             var r = visible[i];
-            if (!resources.TryGetMesh(r.Mesh!, out var chunks)) continue;
+            var whole = r.WorldBounds;
+            var mesh = LevelOfDetail.Pick(r, LevelOfDetail.ScreenSize(whole, eye, projectionScaleY));
+            // The stand-in goes up with the full mesh, so the moment a car first shrinks away is not also an upload.
+            if (mesh == r.Mesh && r.LowDetailMesh is { } low) resources.TryGetMesh(low, out _);
+            if (mesh is null || !resources.TryGetMesh(mesh, out var chunks)) continue;
             var toWorld = r.Transform.LocalToWorld;
             for (int c = 0; c < chunks.Count; c++)
             {
-                var bounds = chunks.Count == 1 ? r.WorldBounds : chunks[c].Bounds.Transformed(toWorld);
+                var bounds = chunks.Count == 1 ? whole : chunks[c].Bounds.Transformed(toWorld);
                 if (chunks.Count > 1 && !frustum.Sees(bounds.Center, bounds.Extents.Length())) continue;
                 if (partCount == parts.Length) Array.Resize(ref parts, partCount * 2);
-                parts[partCount] = new DrawPart(i, c, bounds);
+                parts[partCount] = new DrawPart(i, mesh, c, bounds);
                 if (r.Material!.Transparent)
                 {
                     if (blendedCount == blended.Length) Array.Resize(ref blended, blendedCount * 2);
@@ -218,7 +227,7 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
     {
         var renderer = visible[part.Renderer];
         var surface = renderer.Material!;
-        if (!resources.TryGetMesh(renderer.Mesh!, out var chunks)) return;
+        if (!resources.TryGetMesh(part.Mesh, out var chunks)) return;
         uint mainTexture = surface.Texture is { } texture ? resources.GetTexture(texture).Id : whiteTexture;
         uint reflectionTexture = 0;
         float reflection = 0f;

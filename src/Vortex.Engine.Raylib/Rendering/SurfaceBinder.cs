@@ -12,6 +12,12 @@ internal sealed unsafe class SurfaceBinder
     uint program, texture0, texture1;
     bool bound;
 
+    /// <summary>Draws issued and triangles in them since <see cref="ResetCounts"/>.</summary>
+    public int Draws { get; private set; }
+    public int Triangles { get; private set; }
+
+    public void ResetCounts() => Draws = Triangles = 0;
+
     /// <summary>Forgets what is bound: something else (raylib's batch, the sky) may have changed it.</summary>
     public void Forget() => bound = false;
 
@@ -45,6 +51,8 @@ internal sealed unsafe class SurfaceBinder
         lit.SetMatrices(model, viewProjection);
         if (!Rlgl.EnableVertexArray(mesh.VaoId)) return;
         Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        Draws++;
+        Triangles += mesh.TriangleCount;
     }
 
     /// <summary>Leaves GL as raylib expects it: no program, vertex array or textures of ours bound.</summary>

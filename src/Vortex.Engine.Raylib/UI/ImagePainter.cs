@@ -4,13 +4,14 @@ namespace Vortex.Engine.Raylib;
 
 /// <summary>
 /// Draws images: each shape of the sprite is cut into triangles in the image's own frame, a filled image keeps
-/// only the parts inside its fill, and the triangles go to the GPU through one batched triangle stream.
+/// only the parts inside its fill, and the triangles go to the GPU through one batched triangle stream. The cut
+/// triangles are kept with the image until what they depend on changes.
 /// </summary>
 internal sealed class ImagePainter
 {
     static readonly SpriteShape PlainRect = new(SpriteShapeKind.Rectangle, new Rect(0, 0, 1, 1));
 
-    readonly TriangleList shapeTriangles = new(), filledTriangles = new();
+    readonly TriangleList shapeTriangles = new();
     readonly PolygonSet fill = new();
     readonly ConvexClipper clipper = new();
 
@@ -27,23 +28,34 @@ internal sealed class ImagePainter
         float unit = sprite is { IsIcon: true } ? area.Width : 1f;
         float pixelsPerUnit = MathF.Sqrt(MathF.Abs(toScreen.M11 * toScreen.M22 - toScreen.M12 * toScreen.M21));
         bool filled = image.Type == ImageType.Filled && image.FillAmount < 1f;
-        if (filled) FillGeometry.Build(area, image.FillMethod, image.FillOrigin, image.FillClockwise, image.FillAmount, fill);
-
         int count = sprite?.Shapes.Count ?? 1;
+        if (image.PainterCache is not ImageGeometry geometry) image.PainterCache = geometry = new ImageGeometry();
+        var key = new ImageGeometry.Key(rect, sprite, pixelsPerUnit, filled, image.FillMethod, image.FillOrigin, image.FillClockwise, filled ? image.FillAmount : 1f);
+        if (!geometry.IsFor(key, count)) Cut(sprite, area, unit, pixelsPerUnit, filled ? image : null, geometry);
+
         for (int i = 0; i < count; i++)
         {
+            float shade = sprite is null ? PlainRect.Shade : sprite.Shapes[i].Shade;
+            var shaded = new Color(color.r * shade, color.g * shade, color.b * shade, color.a);
+            Submit(geometry[i], toScreen, screenHeight, UiColors.ToRaylib(shaded));
+        }
+    }
+
+    /// <summary>Cuts each shape into triangles, keeping only the parts inside the fill of a partly <paramref name="filled"/> image.</summary>
+    void Cut(Sprite? sprite, Rect area, float unit, float pixelsPerUnit, Image? filled, ImageGeometry geometry)
+    {
+        if (filled is not null) FillGeometry.Build(area, filled.FillMethod, filled.FillOrigin, filled.FillClockwise, filled.FillAmount, fill);
+        for (int i = 0; i < geometry.ShapeCount; i++)
+        {
             var shape = sprite is null ? PlainRect : sprite.Shapes[i];
+            if (filled is null)
+            {
+                ShapeTessellator.Add(shape, area, unit, pixelsPerUnit, geometry[i]);
+                continue;
+            }
             shapeTriangles.Clear();
             ShapeTessellator.Add(shape, area, unit, pixelsPerUnit, shapeTriangles);
-            var triangles = shapeTriangles;
-            if (filled)
-            {
-                filledTriangles.Clear();
-                clipper.Clip(shapeTriangles, fill, filledTriangles);
-                triangles = filledTriangles;
-            }
-            var shaded = new Color(color.r * shape.Shade, color.g * shape.Shade, color.b * shape.Shade, color.a);
-            Submit(triangles, toScreen, screenHeight, UiColors.ToRaylib(shaded));
+            clipper.Clip(shapeTriangles, fill, geometry[i]);
         }
     }
 

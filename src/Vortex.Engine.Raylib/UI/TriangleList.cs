@@ -1,9 +1,9 @@
 namespace Vortex.Engine.Raylib;
 
 /// <summary>A reusable list of triangles (three points each) in one frame of reference.</summary>
-internal sealed class TriangleList
+internal sealed class TriangleList(int capacity = 1024)
 {
-    readonly List<Vector2> points = new(1024);
+    readonly List<Vector2> points = new(capacity);
 
     public int PointCount => points.Count;
     public Vector2 this[int index] => points[index];

@@ -13,6 +13,12 @@ public sealed class MeshRenderer : Component
     /// <summary>Raised for each camera about to draw this renderer (planar mirrors render their views here).</summary>
     public event Action<Camera>? WillRender;
 
+    /// <summary>
+    /// A cheaper stand-in drawn while the renderer looks small on screen (see <see cref="LevelOfDetail"/>); an empty mesh
+    /// draws nothing then. Keep it within the full mesh's bounds: culling and sorting go by those.
+    /// </summary>
+    public Mesh? LowDetailMesh { get; set; }
+
     public MeshFilter? Filter => filter ??= GetComponent<MeshFilter>();
     public Mesh? Mesh => Filter?.Mesh;
 

@@ -2,7 +2,7 @@ namespace Vortex.Engine;
 
 /// <summary>
 /// Graphics quality levels 0 (Very Low) to 4 (Ultra): how far cameras draw, how many lamps light a
-/// surface, how dense particle effects are and how much edge smoothing the window asks for.
+/// surface, how small on screen distant things drop to their low detail, how dense particle effects are and how much edge smoothing the window asks for.
 /// Edge smoothing (multisampling) is fixed when the window opens, so a change of level applies it on the
 /// next start; the desktop host leaves it off on software GL, where it would double the frame time.
 /// </summary>
@@ -14,6 +14,7 @@ public static class QualitySettings
     static readonly float[] drawDistances = [0.35f, 0.5f, 0.7f, 0.85f, 1f];
     static readonly int[] lampCounts = [0, 1, 2, 4, 4];
     static readonly float[] particleDensities = [0.25f, 0.5f, 0.75f, 1f, 1f];
+    static readonly float[] lowDetailScreenSizes = [0.3f, 0.25f, 0.2f, 0.16f, 0.12f];
     static readonly int[] multisamples = [0, 0, 0, 4, 4];
 
     static int level = HighestLevel;
@@ -55,6 +56,9 @@ public static class QualitySettings
 
     /// <summary>Scales particle emission rates and particle budgets.</summary>
     public static float ParticleDensity => particleDensities[level];
+
+    /// <summary>Below this height on screen (a fraction of the screen's) renderers with a low-detail mesh draw that instead.</summary>
+    public static float LowDetailScreenSize => lowDetailScreenSizes[level];
 
     /// <summary>Samples per pixel the window asks for when it opens (0: off).</summary>
     public static int AntiAliasing => multisamples[level];

@@ -6,10 +6,12 @@ namespace Vortex.Game;
 /// Generates a low-poly car from its catalogue entry: a body extruded from the side outline with a glass
 /// cabin and painted roof, lit head and tail lamps, four wheels with every rim and tire variant, and every
 /// body kit and spoiler as separate objects. Stock fit: first paint, rim 0, tire 0, no kit, no spoiler.
+/// Body, lamps and wheels carry low-detail stand-ins for far away: square edges, coarser tyres, no exhaust pipes.
 /// </summary>
 public static class CarModelBuilder
 {
     const float TyreWidth = 0.25f, BodyBevel = 0.06f;
+    static readonly Mesh Nothing = new("Nothing");
 
     static readonly Color[] RimColors =
     [
@@ -30,9 +32,9 @@ public static class CarModelBuilder
         var trim = new Material("Trim", Color.FromHex("#141518")) { Glossiness = 0.3f };
         var carbon = new Material("Carbon", Color.FromHex("#26282C")) { Glossiness = 0.6f };
 
-        Solid(body, "Shell", ProceduralMesh.Extrude(outline.Body(), shape.Width, BodyBevel), paint, Vector3.Zero);
-        Solid(body, "Cabin", ProceduralMesh.Extrude(outline.Cabin(), shape.Width * 0.84f, 0.08f), glass, Vector3.Zero);
-        Solid(body, "Roof", ProceduralMesh.Extrude(outline.Roof(), shape.Width * 0.8f, 0.02f), paint, Vector3.Zero);
+        Extruded(body, "Shell", outline.Body(), shape.Width, BodyBevel, paint);
+        Extruded(body, "Cabin", outline.Cabin(), shape.Width * 0.84f, 0.08f, glass);
+        Extruded(body, "Roof", outline.Roof(), shape.Width * 0.8f, 0.02f, paint);
         AddLamps(body, outline, trim);
 
         var wheels = new GameObject[4];
@@ -47,8 +49,9 @@ public static class CarModelBuilder
         {
             var wheel = Child(root, $"Wheel {names[i]}");
             wheel.Transform.LocalPosition = new Vector3(corners[i].x * (shape.Width / 2 - TyreWidth / 2 - 0.03f), shape.WheelRadius, corners[i].z);
-            tires[i] = Variants(wheel, "Tire", car.Tires, n => TireMesh(shape.WheelRadius, n), _ => trim);
-            rims[i] = Variants(wheel, "Rim", car.Rims, n => RimMesh(shape.WheelRadius, n), n => new Material($"Rim {n}", RimColors[n % RimColors.Length]) { Glossiness = 0.9f });
+            tires[i] = Variants(wheel, "Tire", car.Tires, n => TireMesh(shape.WheelRadius, n), n => CoarseTire(shape.WheelRadius, n), _ => trim);
+            rims[i] = Variants(wheel, "Rim", car.Rims, n => RimMesh(shape.WheelRadius, n, bevel: 0.01f, hubSegments: 8), n => RimMesh(shape.WheelRadius, n, bevel: 0f, hubSegments: 6),
+                n => new Material($"Rim {n}", RimColors[n % RimColors.Length]) { Glossiness = 0.9f });
             wheels[i] = wheel;
         }
 
@@ -78,12 +81,12 @@ public static class CarModelBuilder
         float half = outline.Shape.Width / 2;
         foreach (float side in new[] { -1f, 1f })
         {
-            Solid(body, "Headlight", ProceduralMesh.Box(new Vector3(0.36f, 0.085f, 0.06f), 0.015f), headlight,
+            Boxed(body, "Headlight", new Vector3(0.36f, 0.085f, 0.06f), 0.015f, headlight,
                 new Vector3(side * (half - 0.32f), outline.NoseHeight - 0.09f, outline.Nose - 0.01f));
-            Solid(body, "Tail Light", ProceduralMesh.Box(new Vector3(0.34f, 0.08f, 0.05f), 0.015f), taillight,
+            Boxed(body, "Tail Light", new Vector3(0.34f, 0.08f, 0.05f), 0.015f, taillight,
                 new Vector3(side * (half - 0.3f), outline.TailHeight - 0.12f, outline.Tail + 0.005f));
         }
-        Solid(body, "Grille", ProceduralMesh.Box(new Vector3(outline.Shape.Width * 0.45f, 0.12f, 0.05f), 0.02f), trim,
+        Boxed(body, "Grille", new Vector3(outline.Shape.Width * 0.45f, 0.12f, 0.05f), 0.02f, trim,
             new Vector3(0, (outline.RideHeight + outline.NoseHeight) / 2, outline.Nose - 0.005f));
     }
 
@@ -93,7 +96,7 @@ public static class CarModelBuilder
         for (int i = 0; i < 2; i++)
         {
             float x = (i == 0 ? -1 : 1) * outline.Shape.Width * 0.28f;
-            var pipe = Solid(body, "Exhaust", ProceduralMesh.Cylinder(0.045f, 0.18f, 10), trim, new Vector3(x, outline.RideHeight + 0.07f, outline.Tail + 0.02f));
+            var pipe = Solid(body, "Exhaust", ProceduralMesh.Cylinder(0.045f, 0.18f, 10), trim, new Vector3(x, outline.RideHeight + 0.07f, outline.Tail + 0.02f), Nothing);
             pipe.Transform.LocalRotation = Quaternion.Euler(0, 90, 0);
             var tip = Child(body, "Exhaust Tip");
             tip.Transform.LocalPosition = new Vector3(x, outline.RideHeight + 0.07f, outline.Tail - 0.08f);
@@ -112,10 +115,10 @@ public static class CarModelBuilder
         return contact.Transform;
     }
 
-    static GameObject[] Variants(GameObject wheel, string kind, int count, Func<int, Mesh> mesh, Func<int, Material> material)
+    static GameObject[] Variants(GameObject wheel, string kind, int count, Func<int, Mesh> mesh, Func<int, Mesh> lowDetail, Func<int, Material> material)
     {
         var variants = new GameObject[count];
-        for (int n = 0; n < count; n++) variants[n] = Solid(wheel, $"{kind} {n}", mesh(n), material(n), Vector3.Zero);
+        for (int n = 0; n < count; n++) variants[n] = Solid(wheel, $"{kind} {n}", mesh(n), material(n), Vector3.Zero, lowDetail(n));
         return variants;
     }
 
@@ -128,13 +131,16 @@ public static class CarModelBuilder
             (ProceduralMesh.Cylinder(radius * 0.66f, width + 0.012f, 12), Matrix4x4.Identity));
     }
 
+    /// <summary>Far away the barrel inside the tyre is not to be told from it: one coarse cylinder of the tyre's size.</summary>
+    static Mesh CoarseTire(float radius, int n) => ProceduralMesh.Cylinder(radius, TyreWidth + 0.025f * n + 0.012f, 8);
+
     /// <summary>Spokes and hub standing proud of the barrel; each rim has one more spoke than the last.</summary>
-    static Mesh RimMesh(float radius, int n)
+    static Mesh RimMesh(float radius, int n, float bevel, int hubSegments)
     {
         int spokes = 3 + n;
         float width = TyreWidth + 0.04f + 0.025f * n;
-        var pieces = new List<(Mesh, Matrix4x4)> { (ProceduralMesh.Cylinder(0.07f, width + 0.01f, 8), Matrix4x4.Identity) };
-        var spoke = ProceduralMesh.Box(new Vector3(width, 0.05f + 0.01f * (n % 2), radius * 1.28f), 0.01f);
+        var pieces = new List<(Mesh, Matrix4x4)> { (ProceduralMesh.Cylinder(0.07f, width + 0.01f, hubSegments), Matrix4x4.Identity) };
+        var spoke = ProceduralMesh.Box(new Vector3(width, 0.05f + 0.01f * (n % 2), radius * 1.28f), bevel);
         for (int s = 0; s < spokes; s++)
             pieces.Add((spoke, MeshMerge.At(Vector3.Zero, Quaternion.Euler(180f * s / spokes, 0, 0))));
         return MeshMerge.Combine($"Rim {n}", [.. pieces]);
@@ -210,12 +216,20 @@ public static class CarModelBuilder
 
     static GameObject Child(GameObject parent, string name) => new(name, parent.Transform);
 
-    static GameObject Solid(GameObject parent, string name, Mesh mesh, Material material, Vector3 localPosition)
+    static GameObject Extruded(GameObject parent, string name, IReadOnlyList<Vector2> outline, float width, float bevel, Material material) =>
+        Solid(parent, name, ProceduralMesh.Extrude(outline, width, bevel), material, Vector3.Zero, ProceduralMesh.Extrude(outline, width));
+
+    static GameObject Boxed(GameObject parent, string name, Vector3 size, float bevel, Material material, Vector3 localPosition) =>
+        Solid(parent, name, ProceduralMesh.Box(size, bevel), material, localPosition, ProceduralMesh.Box(size));
+
+    static GameObject Solid(GameObject parent, string name, Mesh mesh, Material material, Vector3 localPosition, Mesh? lowDetail = null)
     {
         var o = Child(parent, name);
         o.Transform.LocalPosition = localPosition;
         o.AddComponent<MeshFilter>().Mesh = mesh;
-        o.AddComponent<MeshRenderer>().Material = material;
+        var renderer = o.AddComponent<MeshRenderer>();
+        renderer.Material = material;
+        renderer.LowDetailMesh = lowDetail;
         return o;
     }
 }

@@ -5,13 +5,15 @@ namespace Vortex.Game;
 /// <summary>
 /// Generates the road's traffic: hatchbacks, vans, box trucks, buses and police cars with flashing light bars.
 /// Each is extruded from side outlines (Z forward, Y up, standing on the ground at the origin), with glass,
-/// lamps and round wheels; the body's pieces of one material are merged into one mesh.
+/// lamps and round wheels; the body's pieces of one material are merged into one mesh. Each mesh carries a low-detail
+/// stand-in for far away: square edges, coarser tyres, no hubs.
 /// </summary>
 public static class TrafficModelBuilder
 {
     public static readonly string[] Kinds = ["hatchback", "van", "truck", "bus", "police"];
 
     const float TyreWidth = 0.24f;
+    static readonly Mesh Nothing = new("Nothing");
 
     static readonly Material Glass = new("Traffic Glass", Color.FromHex("#17212B")) { Glossiness = 0.95f };
     static readonly Material Trim = new("Traffic Trim", Color.FromHex("#16171A")) { Glossiness = 0.3f };
@@ -138,6 +140,7 @@ public static class TrafficModelBuilder
     sealed class Vehicle(string name, Transform? parent, Material paint)
     {
         readonly Dictionary<Material, List<(Mesh, Matrix4x4)>> parts = new();
+        readonly Dictionary<Material, List<(Mesh, Matrix4x4)>> lowParts = new();
         readonly List<GameObject> wheels = new();
         readonly List<float> axles = new();
 
@@ -145,11 +148,14 @@ public static class TrafficModelBuilder
         public Material Paint { get; } = paint;
         public Vector3 Size { get; set; }
 
-        public void Extrude(Material material, float width, float bevel, params (float z, float y)[] outline) =>
-            Add(material, ProceduralMesh.Extrude(outline.Select(p => new Vector2(p.z, p.y)).ToArray(), width, bevel), Matrix4x4.Identity);
+        public void Extrude(Material material, float width, float bevel, params (float z, float y)[] outline)
+        {
+            var side = outline.Select(p => new Vector2(p.z, p.y)).ToArray();
+            Add(material, ProceduralMesh.Extrude(side, width, bevel), ProceduralMesh.Extrude(side, width), Matrix4x4.Identity);
+        }
 
         public void Box(Material material, Vector3 size, Vector3 centre, float bevel = 0.01f) =>
-            Add(material, ProceduralMesh.Box(size, bevel), MeshMerge.At(centre));
+            Add(material, ProceduralMesh.Box(size, bevel), ProceduralMesh.Box(size), MeshMerge.At(centre));
 
         public void Bumpers(Vector3 size, float y, float front, float back)
         {
@@ -171,6 +177,7 @@ public static class TrafficModelBuilder
         {
             var tyre = ProceduralMesh.Cylinder(radius, TyreWidth, 16);
             var hub = ProceduralMesh.Cylinder(radius * 0.55f, TyreWidth + 0.02f, 8);
+            var coarseTyre = ProceduralMesh.Cylinder(radius, TyreWidth, 8);
             foreach (float z in at)
             {
                 axles.Add(z);
@@ -178,8 +185,8 @@ public static class TrafficModelBuilder
                 {
                     var wheel = new GameObject("Wheel", Root.Transform);
                     wheel.Transform.LocalPosition = new Vector3(side * (width / 2 - TyreWidth / 2 - 0.02f), radius, z);
-                    Solid(wheel, "Tyre", tyre, Tyre);
-                    Solid(wheel, "Hub", hub, Hub);
+                    Solid(wheel, "Tyre", tyre, Tyre, coarseTyre);
+                    Solid(wheel, "Hub", hub, Hub, Nothing);
                     wheels.Add(wheel);
                 }
             }
@@ -189,35 +196,47 @@ public static class TrafficModelBuilder
         {
             var bar = new GameObject("Light Bar", Root.Transform);
             bar.Transform.LocalPosition = new Vector3(0, y, z);
-            Solid(bar, "Base", ProceduralMesh.Box(new Vector3(width, 0.06f, 0.28f), 0.02f), Trim);
+            var baseSize = new Vector3(width, 0.06f, 0.28f);
+            Solid(bar, "Base", ProceduralMesh.Box(baseSize, 0.02f), Trim, ProceduralMesh.Box(baseSize));
             var flasher = bar.AddComponent<PoliceLightBar>();
             flasher.Red = new Material("Light Bar Red", Color.FromHex("#B01010"));
             flasher.Blue = new Material("Light Bar Blue", Color.FromHex("#1030B0"));
-            var lens = ProceduralMesh.Box(new Vector3(width * 0.46f, 0.12f, 0.24f), 0.03f);
-            Solid(bar, "Red", lens, flasher.Red).Transform.LocalPosition = new Vector3(-width * 0.25f, 0.08f, 0);
-            Solid(bar, "Blue", lens, flasher.Blue).Transform.LocalPosition = new Vector3(width * 0.25f, 0.08f, 0);
+            var lensSize = new Vector3(width * 0.46f, 0.12f, 0.24f);
+            var lens = ProceduralMesh.Box(lensSize, 0.03f);
+            var squareLens = ProceduralMesh.Box(lensSize);
+            Solid(bar, "Red", lens, flasher.Red, squareLens).Transform.LocalPosition = new Vector3(-width * 0.25f, 0.08f, 0);
+            Solid(bar, "Blue", lens, flasher.Blue, squareLens).Transform.LocalPosition = new Vector3(width * 0.25f, 0.08f, 0);
         }
 
-        void Add(Material material, Mesh mesh, Matrix4x4 place)
+        void Add(Material material, Mesh mesh, Mesh lowDetail, Matrix4x4 place)
         {
-            if (!parts.TryGetValue(material, out var list)) parts[material] = list = new();
-            list.Add((mesh, place));
+            Gather(parts, material).Add((mesh, place));
+            Gather(lowParts, material).Add((lowDetail, place));
+        }
+
+        static List<(Mesh, Matrix4x4)> Gather(Dictionary<Material, List<(Mesh, Matrix4x4)>> byMaterial, Material material)
+        {
+            if (!byMaterial.TryGetValue(material, out var list)) byMaterial[material] = list = new();
+            return list;
         }
 
         public TrafficModel Finish()
         {
             var body = new GameObject("Body", Root.Transform);
-            foreach (var (material, pieces) in parts) Solid(body, material.Name, MeshMerge.Combine(material.Name, [.. pieces]), material);
+            foreach (var (material, pieces) in parts)
+                Solid(body, material.Name, MeshMerge.Combine(material.Name, [.. pieces]), material, MeshMerge.Combine(material.Name, [.. lowParts[material]]));
             var com = new GameObject("COM", Root.Transform);
             com.Transform.LocalPosition = new Vector3(0, Size.Y * 0.3f, (axles.Max() + axles.Min()) / 2);
             return new TrafficModel { Root = Root, Wheels = [.. wheels], CenterOfMass = com.Transform, Size = Size };
         }
 
-        static GameObject Solid(GameObject parent, string name, Mesh mesh, Material material)
+        static GameObject Solid(GameObject parent, string name, Mesh mesh, Material material, Mesh? lowDetail = null)
         {
             var o = new GameObject(name, parent.Transform);
             o.AddComponent<MeshFilter>().Mesh = mesh;
-            o.AddComponent<MeshRenderer>().Material = material;
+            var renderer = o.AddComponent<MeshRenderer>();
+            renderer.Material = material;
+            renderer.LowDetailMesh = lowDetail;
             return o;
         }
     }

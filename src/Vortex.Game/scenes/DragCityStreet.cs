@@ -121,8 +121,9 @@ public static class DragCityStreet
         float half = layout.HalfRoadWidth, height = layout.StreetLightHeight;
         float x = half + layout.KerbWidth + 0.8f;
         var pole = ProceduralMesh.Box(new Vector3(0.18f, height, 0.18f), 0.04f);
-        var arm = ProceduralMesh.Box(new Vector3(2.2f, 0.12f, 0.14f), 0.03f);
-        var head = ProceduralMesh.Box(new Vector3(0.7f, 0.14f, 0.34f), 0.05f);
+        // Seen from the road far below, the thin arm and the glowing head show no edges worth a bevel.
+        var arm = ProceduralMesh.Box(new Vector3(2.2f, 0.12f, 0.14f));
+        var head = ProceduralMesh.Box(new Vector3(0.7f, 0.14f, 0.34f));
         var metal = new List<(Mesh, Matrix4x4)>();
         var lamps = new List<(Mesh, Matrix4x4)>();
         int i = 0;
@@ -169,9 +170,10 @@ public static class DragCityStreet
                     continue;
                 }
                 byColor[random.Next(byColor.Length)].Add((ProceduralMesh.Box(new Vector3(depth, height, frontage - 0.6f)), MeshMerge.At(new Vector3(side * (setback + depth / 2), height / 2, centre))));
-                // The back of a band of windows is inside the building and its top above every camera.
+                // The back of a band of windows is inside the building and its top above every camera; its ends, a few
+                // centimetres of glass seen edge on down the street, would only cost a software rasteriser their setup.
                 var band = ProceduralMesh.Facing(ProceduralMesh.Box(new Vector3(0.1f, 1.3f, frontage - 2.2f)),
-                    -side * Vector3.UnitX, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ);
+                    -side * Vector3.UnitX, -Vector3.UnitY);
                 for (float y = FloorHeight; y + 1.5f < height; y += FloorHeight)
                     windows.Add((band, MeshMerge.At(new Vector3(side * (setback - 0.03f), y, centre))));
                 z += frontage;
