@@ -12,7 +12,7 @@ public sealed class SplineFollower : Behaviour
     double percent;
     Placement placed;
     int node = -1;
-    (Vector3 Forward, Vector3 Up, Quaternion Rotation) facedAlong = (Vector3.Zero, Vector3.Zero, Quaternion.Identity);
+    Vector3 facedForward, facedUp;
 
     /// <summary>What the object was last placed from; the same inputs would put it in the same pose again.</summary>
     readonly record struct Placement(Spline Spline, int Build, double Percent, Vector2 Offset, bool ApplyY, int TransformVersion);
@@ -77,12 +77,12 @@ public sealed class SplineFollower : Behaviour
         var position = sample.Position + sample.Right * MotionOffset.X + sample.Up * MotionOffset.Y;
         if (!ApplyY) position.Y = Transform.Position.Y;
         // Along a straight stretch the path's frame stays the same from frame to frame, and so does the facing.
-        bool turned = sample.Forward != facedAlong.Forward || sample.Up != facedAlong.Up;
-        if (turned) facedAlong = (sample.Forward, sample.Up, sample.Rotation);
+        bool turned = sample.Forward != facedForward || sample.Up != facedUp;
+        (facedForward, facedUp) = (sample.Forward, sample.Up);
         // Untouched since the last placement, the object already faces that way: setting the same facing again would
         // work its local rotation out to the same value.
         if (!turned && placed.Spline == spline && placed.TransformVersion == Transform.Version) Transform.Position = position;
-        else Transform.SetPositionAndRotation(position, facedAlong.Rotation);
+        else Transform.SetPositionAndRotation(position, sample.Rotation);
         placed = new Placement(spline, build, percent, MotionOffset, ApplyY, Transform.Version);
     }
 }

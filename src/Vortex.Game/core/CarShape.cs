@@ -20,6 +20,9 @@ public sealed record CarShape
     /// <summary>How far forward from the tail the boot falls away to the rear bumper.</summary>
     public float TailSlope { get; init; } = 0.15f;
     public float WheelRadius { get; init; } = 0.33f;
+
+    /// <summary>How far a wheel of <paramref name="radius"/> turns per metre rolled: once per circumference.</summary>
+    public static float WheelDegreesPerMetre(float radius) => 360f / (MathF.Tau * radius);
     /// <summary>"lip", "duck" or "wing".</summary>
     public string SpoilerStyle { get; init; } = "lip";
 }

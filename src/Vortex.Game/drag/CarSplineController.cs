@@ -39,7 +39,21 @@ public class CarSplineController : Behaviour
     /// <summary>Full left lock; the wheels never steer right of straight.</summary>
     const float FullLock = -35f;
 
+    /// <summary>
+    /// The wheels that place their own meshes each frame (front left, front right, rear right, rear left), found once:
+    /// looking them up every physics step would cost a search per wheel.
+    /// </summary>
+    readonly SplineWheelCollider?[] selfAligning = new SplineWheelCollider?[4];
+
     protected override void Awake() => rigid = GetComponent<Rigidbody>();
+
+    protected override void Start()
+    {
+        selfAligning[0] = frontLeftWheelCollider?.GetComponent<SplineWheelCollider>();
+        selfAligning[1] = frontRightWheelCollider?.GetComponent<SplineWheelCollider>();
+        selfAligning[2] = rearRightWheelCollider?.GetComponent<SplineWheelCollider>();
+        selfAligning[3] = rearLeftWheelCollider?.GetComponent<SplineWheelCollider>();
+    }
 
     protected override void Update()
     {
@@ -51,7 +65,8 @@ public class CarSplineController : Behaviour
         }
         if (!rotateWheels) return;
         // The speed is kept after the hand-over, so the start sequence switches the spin off there.
-        foreach (var wheel in Wheels) wheel.Transform.Rotate(new Vector3(dt * Entryspeed * rotationSpeed, 0f, 0f));
+        var spin = Quaternion.Euler(new Vector3(dt * Entryspeed * rotationSpeed, 0f, 0f));
+        foreach (var wheel in Wheels) wheel.Transform.Rotate(spin);
     }
 
     protected override void FixedUpdate()
@@ -101,15 +116,15 @@ public class CarSplineController : Behaviour
 
     void UpdateWheels()
     {
-        UpdateSingleWheel(frontLeftWheelCollider, frontLeftWheelTransform);
-        UpdateSingleWheel(frontRightWheelCollider, frontRightWheelTransform);
-        UpdateSingleWheel(rearRightWheelCollider, rearRightWheelTransform);
-        UpdateSingleWheel(rearLeftWheelCollider, rearLeftWheelTransform);
+        UpdateSingleWheel(frontLeftWheelCollider, frontLeftWheelTransform, selfAligning[0]);
+        UpdateSingleWheel(frontRightWheelCollider, frontRightWheelTransform, selfAligning[1]);
+        UpdateSingleWheel(rearRightWheelCollider, rearRightWheelTransform, selfAligning[2]);
+        UpdateSingleWheel(rearLeftWheelCollider, rearLeftWheelTransform, selfAligning[3]);
     }
 
-    static void UpdateSingleWheel(WheelCollider? wheel, Transform? mesh)
+    static void UpdateSingleWheel(WheelCollider? wheel, Transform? mesh, SplineWheelCollider? aligner)
     {
-        if (wheel is null || mesh is null || AlignedEveryFrame(wheel, mesh)) return;
+        if (wheel is null || mesh is null || AlignedEveryFrame(aligner, mesh)) return;
         wheel.GetWorldPose(out var position, out var rotation);
         mesh.Rotation = rotation;
         mesh.Position = position;
@@ -119,8 +134,8 @@ public class CarSplineController : Behaviour
     /// A wheel that places its own mesh does so in every frame's update, after the fixed steps, and nothing reads the
     /// mesh in between: a copy of the physics pose written here would only be overwritten.
     /// </summary>
-    static bool AlignedEveryFrame(WheelCollider wheel, Transform mesh) =>
-        wheel.GetComponent<SplineWheelCollider>() is { IsActiveAndEnabled: true, wheelModel: var model } && model == mesh;
+    static bool AlignedEveryFrame(SplineWheelCollider? aligner, Transform mesh) =>
+        aligner is { IsActiveAndEnabled: true, wheelModel: var model } && model == mesh;
 
     void HandleSteering()
     {

@@ -35,8 +35,7 @@ public static class DragCarRig
         CarBodyMotion.AddPitch(model.Body);
         car.Wheeles = model.Wheels;
         car.Rearwheels = model.RearWheels;
-        // A wheel turns once per circumference travelled.
-        car.rotationSpeed = 360f / (MathF.Tau * entry.Shape.WheelRadius);
+        car.rotationSpeed = CarShape.WheelDegreesPerMetre(entry.Shape.WheelRadius);
 
         car.StockPR = entry.StockPR;
         car.MaxSpeed = entry.MaxSpeed;

@@ -56,8 +56,7 @@ public static class DragCityEntry
         drive.SteerSpeed = entry.SteerSpeed;
         drive.COM = com.Transform;
         float radius = wheels[0].Transform.LocalPosition.Y;
-        // A wheel turns once per circumference travelled.
-        drive.rotationSpeed = 360f / (MathF.Tau * radius);
+        drive.rotationSpeed = CarShape.WheelDegreesPerMetre(radius);
         drive.Wheels = wheels;
 
         var mounts = new Transform[4];

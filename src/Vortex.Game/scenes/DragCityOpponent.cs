@@ -46,7 +46,7 @@ public static class DragCityOpponent
         CarBodyMotion.AddPitch(model.Body);
         ai.Wheeles = model.Wheels;
         ai.Rearwheels = model.RearWheels;
-        ai.rotationSpeed = 360f / (MathF.Tau * entry.Shape.WheelRadius);
+        ai.rotationSpeed = CarShape.WheelDegreesPerMetre(entry.Shape.WheelRadius);
         ai.BoostFlame = DragCarRig.Effects(model.Exhausts, "Boost Flame", DragParticles.ExhaustFlame);
         ai.burnoutSmoke = DragCarRig.Effects(model.RearContacts, "Tyre Smoke", DragParticles.TyreSmoke);
 

@@ -76,7 +76,7 @@ public static class DragCityTraffic
             car.HitClip = crashes;
             car.wheelsToRotate = model.Wheels;
             float wheelRadius = model.Wheels[0].Transform.LocalPosition.Y;
-            car.rotationSpeed = entry.Speed / (MathF.Tau * wheelRadius) * 360f;
+            car.rotationSpeed = entry.Speed * CarShape.WheelDegreesPerMetre(wheelRadius);
             car.LaneValues = road.Lanes;
             car.canChangeLane = true;
             car.laneTime = traffic.PoliceLaneTime;
