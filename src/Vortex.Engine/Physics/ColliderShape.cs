@@ -16,6 +16,9 @@ sealed class ColliderShape : TransformedShape
     public Collider Owner { get; }
     public Quaternion LocalRotation { get; }
 
+    /// <summary>Whether the last sweep of the <see cref="ShapeRoster"/> found another body's shape near this one's box.</summary>
+    public bool HasNeighbour { get; set; } = true;
+
     /// <summary>
     /// Casts in the placed shape's own frame, so a box or a sphere answers with its exact test instead of the
     /// general convex search (a wheel's ray starts inside its own car's box every step).
