@@ -40,8 +40,7 @@ sealed class ShapeRoster
         for (int i = 0; i < count; i++)
         {
             var shape = shapes[i];
-            var owner = shape.Owner;
-            entries[i] = new Entry { Box = shape.WorldBoundingBox, Shape = shape, Host = owner.Host, IsTrigger = owner.IsTrigger };
+            entries[i] = new Entry { Box = shape.WorldBoundingBox, Shape = shape, Host = shape.Host, IsTrigger = shape.IsTrigger };
         }
     }
 
