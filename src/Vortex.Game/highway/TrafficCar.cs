@@ -75,7 +75,7 @@ public class TrafficCar : Behaviour
     {
         if (splineFollower is { Follow: true })
         {
-            var spin = WheelSpin(rotationSpeed * Time.DeltaTime);
+            var spin = wheelSpin.By(new Vector3(rotationSpeed * Time.DeltaTime, 0f, 0f));
             foreach (var wheel in wheelsToRotate) wheel.Transform.Rotate(spin);
         }
         if (!isDrag) return;
@@ -90,19 +90,7 @@ public class TrafficCar : Behaviour
         }
     }
 
-    /// <summary>The frames of a steady frame rate all turn the wheels by the same angle; it is worked out once.</summary>
-    Quaternion WheelSpin(float degrees)
-    {
-        if (degrees != spinDegrees)
-        {
-            spinDegrees = degrees;
-            spin = Quaternion.Euler(new Vector3(degrees, 0f, 0f));
-        }
-        return spin;
-    }
-
-    float spinDegrees = float.NaN;
-    Quaternion spin;
+    readonly RepeatedTurn wheelSpin = new();
 
     void WatchForPlayer()
     {
