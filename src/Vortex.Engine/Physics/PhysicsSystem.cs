@@ -17,7 +17,6 @@ public sealed class PhysicsSystem : IRuntimeSystem, IDisposable
     readonly Dictionary<ulong, ColliderShape> shapesById = new();
     readonly ContactTracker contacts = new();
     readonly SolverGate solverGate = new();
-    readonly ShapeRoster roster = new();
     readonly RayCaster rays;
 
     public PhysicsSystem()
@@ -28,6 +27,7 @@ public sealed class PhysicsSystem : IRuntimeSystem, IDisposable
 
     internal World World { get; }
     internal LayerMatrix Layers { get; } = new();
+    internal ShapeRoster Roster { get; } = new();
     internal IReadOnlyList<Rigidbody> Rigidbodies => rigidbodies;
 
     /// <summary>Bumped whenever a rigid body enters or leaves, so colliders look for their carrier again.</summary>
@@ -61,15 +61,14 @@ public sealed class PhysicsSystem : IRuntimeSystem, IDisposable
     internal void Remember(ColliderShape shape)
     {
         shapesById[shape.ShapeId] = shape;
-        roster.Add(shape);
+        Roster.Add(shape);
     }
 
     internal void Forget(ColliderShape shape)
     {
-        if (shapesById.Remove(shape.ShapeId)) roster.Remove(shape);
+        if (shapesById.Remove(shape.ShapeId)) Roster.Remove(shape);
     }
 
-    internal ShapeRoster Roster => roster;
     internal ColliderShape? ShapeById(ulong id) => shapesById.GetValueOrDefault(id);
 
     public void AfterFixedUpdate(float stepSeconds)
@@ -77,7 +76,7 @@ public sealed class PhysicsSystem : IRuntimeSystem, IDisposable
         SyncStructure();
         for (int i = 0; i < rigidbodies.Count; i++)
             if (rigidbodies[i].InWorld) rigidbodies[i].SyncMotion(stepSeconds);
-        roster.Refresh();
+        Roster.Refresh();
         WheelCollider.Simulate(wheels, this, stepSeconds);
         for (int i = 0; i < rigidbodies.Count; i++)
             if (rigidbodies[i].InWorld) rigidbodies[i].ApplyPending();
@@ -139,7 +138,7 @@ public sealed class PhysicsSystem : IRuntimeSystem, IDisposable
     internal bool RaycastInStep(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, Rigidbody ignore)
     {
         float length = direction.Length();
-        if (length > 1e-12f && maxDistance > 0f && !roster.AnyAlong(origin, origin + direction / length * maxDistance, false, ignore))
+        if (length > 1e-12f && maxDistance > 0f && !Roster.AnyAlong(origin, origin + direction / length * maxDistance, false, ignore))
         {
             hit = default;
             return false;

@@ -27,6 +27,7 @@ public sealed class Rigidbody : Component
     // Where a kinematic body must be at the end of the step.
     Vector3 kinematicCenter;
     Quaternion kinematicRotation;
+    readonly KinematicTurn turning = new();
     bool placedThisStep, glided;
 
     /// <summary>The world adds gravity at the start of a step only to a body it already moved the step before.</summary>
@@ -360,8 +361,6 @@ public sealed class Rigidbody : Component
         body.Velocity = velocity;
         body.AngularVelocity = angularVelocity;
     }
-
-    readonly KinematicTurn turning = new();
 
     /// <summary>Queued pushes become velocity just before the step.</summary>
     internal void ApplyPending()
