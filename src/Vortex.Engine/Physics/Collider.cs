@@ -187,6 +187,9 @@ public abstract class Collider : Component
         }
         Shape = BuildShape(Transform, Vector3.Zero);
         staticBody!.AddShape(Shape, MassInertiaUpdateMode.Preserve);
+        // The broad phase would refit a static shape every step it refits the moving ones; it stands still, and a
+        // move by script puts it in place through the body's setters, which refit it there and then.
+        system.World.DynamicTree.DeactivateProxy(Shape);
         system.Remember(Shape);
     }
 

@@ -10,11 +10,23 @@ sealed class ColliderShape : TransformedShape
         : base(shape, translation, JMatrix.CreateFromQuaternion(rotation))
     {
         Owner = owner;
+        Host = owner.Host;
+        IsTrigger = owner.IsTrigger;
         LocalRotation = rotation;
     }
 
     public Collider Owner { get; }
+
+    /// <summary>
+    /// The owner's body and trigger flag as the shape was built: a change to either builds a new shape before the
+    /// next look at the world, so the shape answers for its owner without a visit to it.
+    /// </summary>
+    public Rigidbody? Host { get; }
+    public bool IsTrigger { get; }
     public Quaternion LocalRotation { get; }
+
+    /// <summary>Whether the last sweep of the <see cref="ShapeRoster"/> found another body's shape near this one's box.</summary>
+    public bool HasNeighbour { get; set; } = true;
 
     /// <summary>
     /// Casts in the placed shape's own frame, so a box or a sphere answers with its exact test instead of the

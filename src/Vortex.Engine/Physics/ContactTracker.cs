@@ -38,12 +38,13 @@ sealed class ContactTracker
                 touching.Add(new ColliderPair(a.Owner, b.Owner));
         }
 
+        system.Roster.Sweep();
         var bodies = system.Rigidbodies;
         for (int i = 0; i < bodies.Count; i++)
         {
             var colliders = bodies[i].Colliders;
             for (int j = 0; j < colliders.Count; j++)
-                if (colliders[j].Shape is { } shape) TestOverlaps(system, shape);
+                if (colliders[j].Shape is { HasNeighbour: true } shape) TestOverlaps(system, shape);
         }
 
         events.Clear();

@@ -27,6 +27,7 @@ public sealed class PhysicsSystem : IRuntimeSystem, IDisposable
 
     internal World World { get; }
     internal LayerMatrix Layers { get; } = new();
+    internal ShapeRoster Roster { get; } = new();
     internal IReadOnlyList<Rigidbody> Rigidbodies => rigidbodies;
 
     /// <summary>Bumped whenever a rigid body enters or leaves, so colliders look for their carrier again.</summary>
@@ -57,8 +58,17 @@ public sealed class PhysicsSystem : IRuntimeSystem, IDisposable
     internal void Register(WheelCollider wheel) => wheels.Add(wheel);
     internal void Unregister(WheelCollider wheel) => wheels.Remove(wheel);
 
-    internal void Remember(ColliderShape shape) => shapesById[shape.ShapeId] = shape;
-    internal void Forget(ColliderShape shape) => shapesById.Remove(shape.ShapeId);
+    internal void Remember(ColliderShape shape)
+    {
+        shapesById[shape.ShapeId] = shape;
+        Roster.Add(shape);
+    }
+
+    internal void Forget(ColliderShape shape)
+    {
+        if (shapesById.Remove(shape.ShapeId)) Roster.Remove(shape);
+    }
+
     internal ColliderShape? ShapeById(ulong id) => shapesById.GetValueOrDefault(id);
 
     public void AfterFixedUpdate(float stepSeconds)
@@ -66,6 +76,7 @@ public sealed class PhysicsSystem : IRuntimeSystem, IDisposable
         SyncStructure();
         for (int i = 0; i < rigidbodies.Count; i++)
             if (rigidbodies[i].InWorld) rigidbodies[i].SyncMotion(stepSeconds);
+        Roster.Refresh();
         WheelCollider.Simulate(wheels, this, stepSeconds);
         for (int i = 0; i < rigidbodies.Count; i++)
             if (rigidbodies[i].InWorld) rigidbodies[i].ApplyPending();
@@ -123,9 +134,17 @@ public sealed class PhysicsSystem : IRuntimeSystem, IDisposable
         return rays.Cast(origin, direction, out hit, maxDistance, layerMask, queryTriggers, ignore);
     }
 
-    /// <summary>A ray cast inside the step, where the world is already in line.</summary>
-    internal bool RaycastInStep(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, Rigidbody ignore) =>
-        rays.Cast(origin, direction, out hit, maxDistance, layerMask, QueryTriggers.Ignore, ignore);
+    /// <summary>A ray cast inside the step, where the world is already in line and the roster holds its boxes.</summary>
+    internal bool RaycastInStep(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, Rigidbody ignore)
+    {
+        float length = direction.Length();
+        if (length > 1e-12f && maxDistance > 0f && !Roster.AnyAlong(origin, origin + direction / length * maxDistance, false, ignore))
+        {
+            hit = default;
+            return false;
+        }
+        return rays.Cast(origin, direction, out hit, maxDistance, layerMask, QueryTriggers.Ignore, ignore);
+    }
 
     internal RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggers queryTriggers)
     {

@@ -7,7 +7,8 @@ sealed class RayCaster
 {
     readonly PhysicsSystem system;
     readonly ShapeFinder finder = new();
-    readonly List<ColliderShape> candidates = new();
+    /// <summary>Roomy from the start: the first ray to find anything may come in the middle of a race.</summary>
+    readonly List<ColliderShape> candidates = new(16);
 
     // The filter of the cast in progress; one thread, one cast at a time.
     int mask;

@@ -27,6 +27,7 @@ public sealed class Rigidbody : Component
     // Where a kinematic body must be at the end of the step.
     Vector3 kinematicCenter;
     Quaternion kinematicRotation;
+    readonly KinematicTurn turning = new();
     bool placedThisStep, glided;
 
     /// <summary>The world adds gravity at the start of a step only to a body it already moved the step before.</summary>
@@ -355,21 +356,10 @@ public sealed class Rigidbody : Component
         else
         {
             velocity = (kinematicCenter - (Vector3)body.Position) / dt;
-            var delta = Quaternion.Concatenate(Quaternion.Inverse(body.Orientation), rotation);
-            angularVelocity = AngularVelocityOf(delta, dt);
+            angularVelocity = turning.Between(body.Orientation, rotation, dt);
         }
         body.Velocity = velocity;
         body.AngularVelocity = angularVelocity;
-    }
-
-    static Vector3 AngularVelocityOf(Quaternion delta, float dt)
-    {
-        if (delta.W < 0f) delta = -delta;
-        var axis = new Vector3(delta.X, delta.Y, delta.Z);
-        float sinHalf = axis.Length();
-        if (sinHalf < 1e-7f) return Vector3.Zero;
-        float angle = 2f * MathF.Atan2(sinHalf, delta.W);
-        return axis / sinHalf * (angle / dt);
     }
 
     /// <summary>Queued pushes become velocity just before the step.</summary>

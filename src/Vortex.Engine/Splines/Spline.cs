@@ -18,6 +18,9 @@ public sealed class Spline : Component
     double[] distanceAtNode = [];
     Vector3 upAxis = Vector3.UnitY, rightAxis = Vector3.UnitX, forwardAxis = Vector3.UnitZ;
 
+    /// <summary>The last frame worked out, for the build it was worked out in.</summary>
+    (Vector3 Forward, Vector3 Up, Vector3 Right, int Build) framed = (new Vector3(float.NaN), default, default, -1);
+
     /// <summary>Control points in this object's local space; call <see cref="Rebuild"/> after changing them.</summary>
     public List<Vector3> Points { get; } = new();
 
@@ -231,10 +234,22 @@ public sealed class Spline : Component
     SplineSample Frame(Vector3 position, Vector3 tangent, double percent)
     {
         var forward = tangent.LengthSquared() > 1e-12f ? Vector3.Normalize(tangent) : forwardAxis;
-        var right = Vector3.Cross(upAxis, forward);
-        // A path running straight along the up axis borrows this object's right to stay framed.
-        if (right.LengthSquared() < 1e-10f) right = rightAxis - forward * Vector3.Dot(rightAxis, forward);
-        right = Vector3.Normalize(right);
-        return new SplineSample(position, forward, Vector3.Cross(forward, right), right, percent);
+        // Down a straight stretch every follower on it asks for the frame of the same forward.
+        if (!SameBits(framed.Forward, forward) || framed.Build != builds)
+        {
+            var right = Vector3.Cross(upAxis, forward);
+            // A path running straight along the up axis borrows this object's right to stay framed.
+            if (right.LengthSquared() < 1e-10f) right = rightAxis - forward * Vector3.Dot(rightAxis, forward);
+            right = Vector3.Normalize(right);
+            framed = (forward, Vector3.Cross(forward, right), right, builds);
+        }
+        return new SplineSample(position, forward, framed.Up, framed.Right, percent);
     }
+
+
+    /// <summary>Bit for bit: a zero's sign carries into the frame worked out from it.</summary>
+    static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 }

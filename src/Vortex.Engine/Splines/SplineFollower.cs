@@ -70,8 +70,8 @@ public sealed class SplineFollower : Behaviour
         if (spline is null) return;
         // A follower held still re-places its object every frame; unless the path, the offset or the object
         // moved since, that would write the same pose and only make everything watching the object look again.
-        int build = spline.Build;
-        if (placed == new Placement(spline, build, percent, MotionOffset, ApplyY, Transform.Version)) return;
+        int build = spline.Build, version = Transform.Version;
+        if (placed == new Placement(spline, build, percent, MotionOffset, ApplyY, version)) return;
         var sample = spline.Evaluate(percent, ref node);
         Result = sample;
         var position = sample.Position + sample.Right * MotionOffset.X + sample.Up * MotionOffset.Y;
@@ -81,7 +81,7 @@ public sealed class SplineFollower : Behaviour
         (facedForward, facedUp) = (sample.Forward, sample.Up);
         // Untouched since the last placement, the object already faces that way: setting the same facing again would
         // work its local rotation out to the same value.
-        if (!turned && placed.Spline == spline && placed.TransformVersion == Transform.Version) Transform.Position = position;
+        if (!turned && placed.Spline == spline && placed.TransformVersion == version) Transform.Position = position;
         else Transform.SetPositionAndRotation(position, sample.Rotation);
         placed = new Placement(spline, build, percent, MotionOffset, ApplyY, Transform.Version);
     }

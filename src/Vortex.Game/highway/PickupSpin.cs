@@ -10,12 +10,13 @@ public class PickupSpin : Behaviour
     public float BobSeconds = 1.4f;
 
     float restHeight;
+    readonly RepeatedTurn spin = new();
 
     protected override void Awake() => restHeight = Transform.LocalPosition.Y;
 
     protected override void Update()
     {
-        Transform.Rotate(new Vector3(0, DegreesPerSecond * Time.DeltaTime, 0));
+        Transform.Rotate(spin.By(new Vector3(0, DegreesPerSecond * Time.DeltaTime, 0)));
         var at = Transform.LocalPosition;
         float bob = BobHeight * MathF.Sin(Time.ScaledTime * MathF.Tau / BobSeconds);
         Transform.LocalPosition = new Vector3(at.X, restHeight + bob, at.Z);

@@ -75,7 +75,7 @@ public class TrafficCar : Behaviour
     {
         if (splineFollower is { Follow: true })
         {
-            var spin = Quaternion.Euler(new Vector3(rotationSpeed * Time.DeltaTime, 0f, 0f));
+            var spin = wheelSpin.By(new Vector3(rotationSpeed * Time.DeltaTime, 0f, 0f));
             foreach (var wheel in wheelsToRotate) wheel.Transform.Rotate(spin);
         }
         if (!isDrag) return;
@@ -89,6 +89,8 @@ public class TrafficCar : Behaviour
             AnimateOnce = false;
         }
     }
+
+    readonly RepeatedTurn wheelSpin = new();
 
     void WatchForPlayer()
     {

@@ -29,6 +29,29 @@ public class CollisionTests
         Assert.Equal(-seenByBox.RelativeVelocity, seenByGround.RelativeVelocity);
     }
 
+    /// <summary>A crate left long enough on the ground to fall asleep, then shoved, slides along the ground, not through it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_crate_at_rest_on_the_ground_and_then_shoved_slides_on_the_ground(bool byForce)
+    {
+        var host = new HeadlessHost();
+        PhysicsScene.Ground();
+        var box = PhysicsScene.Box("Crate", new Vector3(0f, 0.6f, 0f), Vector3.One);
+        var body = box.Body(mass: 5f);
+        host.RunFor(8.0);
+        Assert.Equal(0.5f, box.Transform.Position.Y, 1);
+        Assert.False(body.IsAwake, "the crate has not settled to sleep");
+
+        var shove = new Vector3(4f, 0f, 0f);
+        if (byForce) body.AddForce(shove, ForceMode.VelocityChange);
+        else body.Velocity = shove;
+        host.RunFor(1.0);
+
+        Assert.Equal(0.5f, box.Transform.Position.Y, 1);
+        Assert.True(box.Transform.Position.X > 0.5f, $"the crate stayed at {box.Transform.Position}");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -49,6 +49,29 @@ public class RaycastTests
         if (found) Assert.Equal(expected, hit.Collider.Name);
     }
 
+    /// <summary>A static gate across the road, moved down it or swung round like a spinning pickup, is hit where it now stands.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_static_collider_put_somewhere_else_is_hit_there_and_no_longer_where_it_was(bool swung)
+    {
+        var host = new HeadlessHost();
+        var gate = PhysicsScene.Box("Gate", new Vector3(0f, 0f, 10f), new Vector3(4f, 1f, 0.2f));
+        host.RunFor(0.1);
+        Assert.True(Physics.Raycast(new Vector3(1.5f, 0f, 0f), Vector3.UnitZ, out _, 100f));
+
+        // Swung a quarter round, the gate lies along the road: a ray down the road 1.5 m off its middle now misses it.
+        if (swung) gate.Transform.Rotation = Quaternion.Euler(0f, 90f, 0f);
+        else gate.Transform.Position = new Vector3(0f, 0f, 30f);
+        host.RunFor(0.1);
+
+        bool offMiddle = Physics.Raycast(new Vector3(1.5f, 0f, 0f), Vector3.UnitZ, out var offMiddleHit, 100f);
+        Assert.Equal(!swung, offMiddle);
+        if (offMiddle) Assert.Equal(29.9f, offMiddleHit.Distance, 3);
+        Assert.True(Physics.Raycast(new Vector3(0f, 0f, 0f), Vector3.UnitZ, out var hit, 100f));
+        Assert.Equal(swung ? 8f : 29.9f, hit.Distance, 3);
+    }
+
     [Fact]
     public void A_ray_sees_a_moving_body_where_the_last_step_left_it_and_every_collider_along_it_in_order()
     {

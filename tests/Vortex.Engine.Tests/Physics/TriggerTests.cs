@@ -44,6 +44,29 @@ public class TriggerTests
         Assert.True(car.Transform.Position.X > 2f, "the body kept moving through the trigger");
     }
 
+    /// <summary>
+    /// A long zone down the road, static boxes along it well off to the side, and a car driving in from the side at
+    /// some point along the zone: the car is heard whatever stands between the zone's start and it.
+    /// </summary>
+    [Theory]
+    [InlineData(-19f, 0)]
+    [InlineData(0f, 4)]
+    [InlineData(19f, 4)]
+    public void A_body_entering_a_long_zone_from_the_side_is_heard_wherever_along_it(float along, int bystanders)
+    {
+        var host = new HeadlessHost();
+        var zone = PhysicsScene.Box("Zone", new Vector3(0f, 1f, 0f), new Vector3(1f, 2f, 40f), trigger: true);
+        var zoneLog = zone.Record();
+        for (int i = 0; i < bystanders; i++) PhysicsScene.Box($"Kerb {i}", new Vector3(10f, 1f, -15f + 10f * i), Vector3.One);
+        var car = PhysicsScene.Box("Car", new Vector3(-3f, 1f, along), Vector3.One);
+        car.Body(kinematic: true);
+        car.AddComponent<Slide>();
+
+        host.RunFor(0.7);
+
+        Assert.Equal(["enter Car"], zoneLog.Events);
+    }
+
     [Theory]
     [InlineData("disable")]
     [InlineData("destroy")]

@@ -34,6 +34,27 @@ public class WorldStepTests
         Assert.Equal(new Vector3(0f, 0.5f, 10f), car.Transform.Position);
     }
 
+    /// <summary>A kinematic car turned by script, steadily, then faster, then held: it reports each step's own rate of turn.</summary>
+    [Theory]
+    [InlineData(new[] { 9f, 9f, 9f, 3f, 3f, 0f, 0f })]
+    [InlineData(new[] { 0f, 0f, 5f, -5f, -5f, 5f })]
+    public void A_kinematic_body_turned_step_by_step_turns_at_each_steps_rate(float[] degreesPerStep)
+    {
+        var host = new HeadlessHost();
+        var car = PhysicsScene.Box("Car", new Vector3(0f, 0.5f, 0f), new Vector3(2f, 1f, 4f));
+        var body = car.Body(kinematic: true);
+        host.RunFor(0.1);
+
+        float heading = 0f;
+        foreach (float degrees in degreesPerStep)
+        {
+            heading += degrees;
+            car.Transform.Rotation = Quaternion.Euler(0f, heading, 0f);
+            host.Step(0.02f);
+            Assert.Equal(degrees * Mathf.Deg2Rad / 0.02f, body.AngularVelocity.Y, 2);
+        }
+    }
+
     /// <summary>Traffic sliding along its lanes, a few cars or many, is found by a ray wherever it has got to, step after step.</summary>
     [Theory]
     [InlineData(2)]

@@ -68,6 +68,21 @@ public class SplineTests
         AssertClose(Vector3.UnitX, line.Evaluate(0.5).Forward, 1e-5f);
     }
 
+    /// <summary>A straight road rolled on its side runs the same way, but its frame rolls with it.</summary>
+    [Fact]
+    public void A_straight_path_rolled_about_its_length_rolls_its_frame_too()
+    {
+        var line = SplineShapes.Make(false, new(0, 0, 0), new(0, 0, 10));
+        AssertClose(Vector3.UnitY, line.Evaluate(0.5).Up, 1e-5f);
+
+        line.Transform.Rotation = Quaternion.Euler(0, 0, 90);
+        var rolled = line.Evaluate(0.5);
+
+        AssertClose(Vector3.UnitZ, rolled.Forward, 1e-5f);
+        AssertClose(-Vector3.UnitX, rolled.Up, 1e-5f);
+        AssertClose(Vector3.UnitY, rolled.Right, 1e-5f);
+    }
+
     [Theory]
     [InlineData(false, 1.25, 1.0)]
     [InlineData(false, -0.5, 0.0)]

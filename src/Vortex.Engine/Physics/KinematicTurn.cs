@@ -1,0 +1,37 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+
+namespace Vortex.Engine;
+
+/// <summary>
+/// The angular velocity that turns a kinematic body from one orientation to the next within a step. A car riding a
+/// straight road asks the same of it step after step, and the answer (an arc tangent among the rest) is kept.
+/// </summary>
+sealed class KinematicTurn
+{
+    Quaternion lastFrom, lastTo;
+    float lastStep = float.NaN;
+    Vector3 last;
+
+    public Vector3 Between(Quaternion from, Quaternion to, float dt)
+    {
+        if (Same(from, lastFrom) && Same(to, lastTo) && dt == lastStep) return last;
+        (lastFrom, lastTo, lastStep) = (from, to, dt);
+        last = Of(Quaternion.Concatenate(Quaternion.Inverse(from), to), dt);
+        return last;
+    }
+
+    /// <summary>Bit for bit, so a zero's sign, which the answer may carry, counts too.</summary>
+    static bool Same(Quaternion a, Quaternion b) =>
+        Unsafe.As<Quaternion, Vector128<int>>(ref a) == Unsafe.As<Quaternion, Vector128<int>>(ref b);
+
+    static Vector3 Of(Quaternion delta, float dt)
+    {
+        if (delta.W < 0f) delta = -delta;
+        var axis = new Vector3(delta.X, delta.Y, delta.Z);
+        float sinHalf = axis.Length();
+        if (sinHalf < 1e-7f) return Vector3.Zero;
+        float angle = 2f * MathF.Atan2(sinHalf, delta.W);
+        return axis / sinHalf * (angle / dt);
+    }
+}
