@@ -225,20 +225,28 @@ internal static class ShaderSources
         }
         """;
 
-    public const string EffectFragment = """
+    /// <summary>Round puffs, densest in the middle and clear at the rim.</summary>
+    public const string PuffFragment = """
         #version 330
         in vec2 texCoord;
         in vec4 tint;
-        uniform float strip;
         out vec4 finalColor;
         void main()
         {
-            // Round puffs for particles; trails only soften across their width.
-            float puff = 1.0 - strip;
-            vec2 c = vec2(texCoord.x, texCoord.y * puff);
-            float shape = clamp(1.0 - dot(c, c), 0.0, 1.0);
-            shape *= mix(1.0, shape, puff);
-            finalColor = vec4(tint.rgb, tint.a * shape);
+            float shape = clamp(1.0 - dot(texCoord, texCoord), 0.0, 1.0);
+            finalColor = vec4(tint.rgb, tint.a * shape * shape);
+        }
+        """;
+
+    /// <summary>Trail ribbons soften only across their width.</summary>
+    public const string RibbonFragment = """
+        #version 330
+        in vec2 texCoord;
+        in vec4 tint;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(tint.rgb, tint.a * clamp(1.0 - texCoord.x * texCoord.x, 0.0, 1.0));
         }
         """;
 }
