@@ -2,25 +2,12 @@ using Raylib_cs;
 
 namespace Vortex.Engine.Raylib;
 
-/// <summary>Draws particle systems as camera-facing soft quads and trails as ribbons on the ground.</summary>
+/// <summary>Draws particle systems as camera-facing soft puffs and trails as ribbons on the ground.</summary>
 internal sealed class EffectRenderer : IDisposable
 {
-    readonly Shader shader;
-    Raylib_cs.Material material;
-    readonly int strip, cameraPosition, fogColor, fogRange;
-    readonly QuadBatch blended = new(), glowing = new(), ribbons = new();
+    readonly EffectProgram puffs = new(ShaderSources.PuffFragment), strips = new(ShaderSources.RibbonFragment);
+    readonly ShapeBatch blended = ShapeBatch.Puffs(), glowing = ShapeBatch.Puffs(), ribbons = ShapeBatch.Quads();
     DistanceItem[] order = new DistanceItem[64];
-
-    public EffectRenderer()
-    {
-        shader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderSources.EffectVertex, ShaderSources.EffectFragment);
-        strip = Raylib_cs.Raylib.GetShaderLocation(shader, "strip");
-        cameraPosition = Raylib_cs.Raylib.GetShaderLocation(shader, "cameraPosition");
-        fogColor = Raylib_cs.Raylib.GetShaderLocation(shader, "fogColor");
-        fogRange = Raylib_cs.Raylib.GetShaderLocation(shader, "fogRange");
-        material = Raylib_cs.Raylib.LoadMaterialDefault();
-        material.Shader = shader;
-    }
 
     public void Draw(Camera camera, in Matrix4x4 view, Vector3 eye)
     {
@@ -54,34 +41,32 @@ internal sealed class EffectRenderer : IDisposable
         }
         if (ribbons.Count == 0 && blended.Count == 0 && glowing.Count == 0) return;
 
-        Raylib_cs.Raylib.SetShaderValue(shader, cameraPosition, eye, ShaderUniformDataType.Vec3);
-        Raylib_cs.Raylib.SetShaderValue(shader, fogColor, GlMath.Rgb(RenderSettings.FogColor), ShaderUniformDataType.Vec3);
-        var range = RenderSettings.Fog ? new Vector2(RenderSettings.FogStart, RenderSettings.FogEnd) : new Vector2(1e9f, 2e9f);
-        Raylib_cs.Raylib.SetShaderValue(shader, fogRange, range, ShaderUniformDataType.Vec2);
+        var fogColor = GlMath.Rgb(RenderSettings.FogColor);
+        var fogRange = RenderSettings.Fog ? new Vector2(RenderSettings.FogStart, RenderSettings.FogEnd) : new Vector2(1e9f, 2e9f);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         Rlgl.SetBlendMode(BlendMode.Alpha);
-        Raylib_cs.Raylib.SetShaderValue(shader, strip, 1f, ShaderUniformDataType.Float);
-        ribbons.Draw(material);
-        Raylib_cs.Raylib.SetShaderValue(shader, strip, 0f, ShaderUniformDataType.Float);
-        blended.Draw(material);
+        if (ribbons.Count > 0)
+        {
+            strips.UseScene(eye, fogColor, fogRange);
+            ribbons.Draw(strips.Material);
+        }
+        if (blended.Count > 0 || glowing.Count > 0) puffs.UseScene(eye, fogColor, fogRange);
+        blended.Draw(puffs.Material);
         Rlgl.SetBlendMode(BlendMode.Additive);
-        glowing.Draw(material);
+        glowing.Draw(puffs.Material);
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }
 
-    static void AddParticles(ParticleSystem system, QuadBatch batch, Vector3 right, Vector3 up)
+    static void AddParticles(ParticleSystem system, ShapeBatch batch, Vector3 right, Vector3 up)
     {
         foreach (ref readonly var p in system.Particles)
         {
             float t = p.Progress;
-            float half = system.SizeAt(t) * 0.5f;
-            uint color = GlMath.Pack(system.ColorAt(t));
-            var r = right * half;
-            var u = up * half;
-            batch.Add(p.Position - r - u, p.Position + r - u, p.Position + r + u, p.Position - r + u, color, color, Vector2.Zero, Vector2.One);
+            float radius = system.SizeAt(t) * 0.5f;
+            batch.AddPuff(p.Position, right * radius, up * radius, GlMath.Pack(system.ColorAt(t)));
         }
     }
 
@@ -104,7 +89,7 @@ internal sealed class EffectRenderer : IDisposable
             var liftB = b.Position + new Vector3(0, lift, 0);
             uint colorA = GlMath.Pack(trail.Color.WithAlpha(trail.Color.a * (1f - trail.AgeOf(i - 1, now))));
             uint colorB = GlMath.Pack(trail.Color.WithAlpha(trail.Color.a * (1f - trail.AgeOf(i, now))));
-            ribbons.Add(liftA - side, liftA + side, liftB + side, liftB - side, colorA, colorB, Vector2.Zero, Vector2.One);
+            ribbons.AddQuad(liftA - side, liftA + side, liftB + side, liftB - side, colorA, colorB, Vector2.Zero, Vector2.One);
         }
     }
 
@@ -113,6 +98,34 @@ internal sealed class EffectRenderer : IDisposable
         blended.Dispose();
         glowing.Dispose();
         ribbons.Dispose();
-        Raylib_cs.Raylib.UnloadShader(shader);
+        puffs.Dispose();
+        strips.Dispose();
+    }
+
+    /// <summary>The shared corner program with one of the pixel programs, and where its fog goes.</summary>
+    sealed class EffectProgram : IDisposable
+    {
+        readonly Shader shader;
+        readonly int cameraPosition, fogColor, fogRange;
+        public readonly Raylib_cs.Material Material;
+
+        public EffectProgram(string fragment)
+        {
+            shader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderSources.EffectVertex, fragment);
+            cameraPosition = Raylib_cs.Raylib.GetShaderLocation(shader, "cameraPosition");
+            fogColor = Raylib_cs.Raylib.GetShaderLocation(shader, "fogColor");
+            fogRange = Raylib_cs.Raylib.GetShaderLocation(shader, "fogRange");
+            Material = Raylib_cs.Raylib.LoadMaterialDefault();
+            Material.Shader = shader;
+        }
+
+        public void UseScene(Vector3 eye, Vector3 fog, Vector2 range)
+        {
+            Raylib_cs.Raylib.SetShaderValue(shader, cameraPosition, eye, ShaderUniformDataType.Vec3);
+            Raylib_cs.Raylib.SetShaderValue(shader, fogColor, fog, ShaderUniformDataType.Vec3);
+            Raylib_cs.Raylib.SetShaderValue(shader, fogRange, range, ShaderUniformDataType.Vec2);
+        }
+
+        public void Dispose() => Raylib_cs.Raylib.UnloadShader(shader);
     }
 }

@@ -10,8 +10,8 @@ namespace Vortex.Engine.Raylib;
 internal sealed unsafe class LitProgram : IDisposable
 {
     public readonly Shader Shader;
-    readonly int baseColor, emission, glossiness, reflectionStrength, viewportSize;
-    readonly int sunDirection, sunColor, ambientSky, ambientGround, cameraPosition, fogColor, fogRange;
+    readonly int baseColor, emission, glossiness, reflectionStrength, inverseViewportSize;
+    readonly int sunDirection, sunColor, ambientSky, ambientGround, cameraPosition, fogColor, fogRamp;
     readonly int slots;
     readonly int modelViewProjection, model, normalMatrix;
     readonly int lampPosition, lampColor, lampInverseRange, skyTop, skyHorizon, skyGround;
@@ -27,7 +27,8 @@ internal sealed unsafe class LitProgram : IDisposable
 
     public LitProgram(SurfaceShading shading)
     {
-        Shader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragment(shading));
+        var (vertex, fragment) = ShaderSources.Lit(shading);
+        Shader = Raylib_cs.Raylib.LoadShaderFromMemory(vertex, fragment);
         slots = shading.Lamps;
         lampPositions = new Vector3[slots];
         lampColors = new Vector3[slots];
@@ -40,14 +41,14 @@ internal sealed unsafe class LitProgram : IDisposable
         emission = Location("emission");
         glossiness = Location("glossiness");
         reflectionStrength = Location("reflectionStrength");
-        viewportSize = Location("viewportSize");
+        inverseViewportSize = Location("inverseViewportSize");
         sunDirection = Location("sunDirection");
         sunColor = Location("sunColor");
         ambientSky = Location("ambientSky");
         ambientGround = Location("ambientGround");
         cameraPosition = Location("cameraPosition");
         fogColor = Location("fogColor");
-        fogRange = Location("fogRange");
+        fogRamp = Location("fogRamp");
         lampPosition = Location("lampPosition");
         lampColor = Location("lampColor");
         lampInverseRange = Location("lampInverseRange");
@@ -71,9 +72,9 @@ internal sealed unsafe class LitProgram : IDisposable
         Set(ambientSky, scene.AmbientSky);
         Set(ambientGround, scene.AmbientGround);
         Set(cameraPosition, scene.Eye);
-        Set(viewportSize, scene.Viewport);
+        Set(inverseViewportSize, Vector2.One / scene.Viewport);
         Set(fogColor, scene.FogColor);
-        Set(fogRange, scene.FogRange);
+        Set(fogRamp, scene.FogRamp);
         Set(skyTop, scene.SkyTop);
         Set(skyHorizon, scene.SkyHorizon);
         Set(skyGround, scene.SkyGround);

@@ -16,4 +16,14 @@ internal readonly record struct LitScene(
         GlMath.Rgb(RenderSettings.SkyTop),
         GlMath.Rgb(RenderSettings.SkyHorizon),
         GlMath.Rgb(RenderSettings.SkyGround));
+
+    /// <summary>Fog as a line in the distance from the eye: fog = clamp(distance * X - Y, 0, 1), so each pixel pays one multiply-add.</summary>
+    public Vector2 FogRamp
+    {
+        get
+        {
+            float scale = 1f / MathF.Max(FogRange.Y - FogRange.X, 1e-3f);
+            return new Vector2(scale, FogRange.X * scale);
+        }
+    }
 }

@@ -3,8 +3,29 @@ namespace Vortex.Engine.Raylib;
 /// <summary>The GLSL 3.30 programs of the renderer. Attribute and matrix names are raylib's, so its mesh drawing feeds them.</summary>
 internal static class ShaderSources
 {
-    public const string LitVertex = """
-        #version 330
+    /// <summary>
+    /// The lit programs for one kind of surface: only the work that surface needs is in them. The art is flat-shaded, so
+    /// sun and ambient light are worked out at the corners and reach the pixels folded into the colour; the pixel
+    /// program keeps what changes across a face: fog (the ground is one huge quad), highlights and lamps.
+    /// </summary>
+    public static (string Vertex, string Fragment) Lit(SurfaceShading shading)
+    {
+        string defines = $"""
+            #version 330
+            #define TEXTURED {Flag(shading.Textured)}
+            #define LIT {Flag(shading.Lit)}
+            #define GLOSSY {Flag(shading.Glossy)}
+            #define REFLECTIVE {Flag(shading.Reflective)}
+            #define LAMPS {shading.Lamps}
+            #define NORMAL_PER_PIXEL (LIT && (GLOSSY || LAMPS > 0))
+
+            """;
+        return (defines + LitVertexBody, defines + LitFragmentBody);
+    }
+
+    static int Flag(bool on) => on ? 1 : 0;
+
+    const string LitVertexBody = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -12,78 +33,99 @@ internal static class ShaderSources
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        out vec3 worldPosition;
-        out vec2 texCoord;
-        out vec3 worldNormal;
-        out vec4 tint;
-        void main()
-        {
-            worldPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            worldNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            texCoord = vertexTexCoord;
-            tint = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    /// <summary>The lit fragment program compiled for one kind of surface: only the work that surface needs is in it.</summary>
-    public static string LitFragment(SurfaceShading shading) => $"""
-        #version 330
-        #define TEXTURED {Flag(shading.Textured)}
-        #define LIT {Flag(shading.Lit)}
-        #define GLOSSY {Flag(shading.Glossy)}
-        #define REFLECTIVE {Flag(shading.Reflective)}
-        #define LAMPS {shading.Lamps}
-
-        """ + LitFragmentBody;
-
-    static int Flag(bool on) => on ? 1 : 0;
-
-    const string LitFragmentBody = """
-        in vec3 worldPosition;
-        in vec2 texCoord;
-        in vec3 worldNormal;
-        in vec4 tint;
-        uniform sampler2D texture0;
-        uniform sampler2D reflectionTexture;
         uniform vec4 baseColor;
-        uniform vec3 emission;
-        uniform float glossiness;
-        uniform float reflectionStrength;
-        uniform vec2 viewportSize;
+        uniform vec3 cameraPosition;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
+        out vec4 shade;
+        out vec3 toCamera;
+        #if TEXTURED
+        out vec2 texCoord;
+        #endif
+        #if NORMAL_PER_PIXEL
+        out vec3 worldNormal;
+        #endif
+        #if LIT && LAMPS > 0
+        out vec3 sunLight;
+        #endif
+        void main()
+        {
+            toCamera = cameraPosition - vec3(matModel * vec4(vertexPosition, 1.0));
+            shade = baseColor * vertexColor;
+        #if LIT
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            float nl = -dot(n, sunDirection);
+            // Half-Lambert wrap keeps the shaded side from going flat black.
+            vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + sunColor * (max(nl, 0.0) * 0.8 + 0.1 + 0.1 * nl);
         #if LAMPS > 0
+            // Lamp light is added per pixel before the colour multiplies in, so the two travel apart.
+            sunLight = light;
+        #else
+            shade.rgb *= light;
+        #endif
+        #endif
+        #if NORMAL_PER_PIXEL
+            worldNormal = n;
+        #endif
+        #if TEXTURED
+            texCoord = vertexTexCoord;
+        #endif
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    const string LitFragmentBody = """
+        in vec4 shade;
+        in vec3 toCamera;
+        #if TEXTURED
+        in vec2 texCoord;
+        uniform sampler2D texture0;
+        #endif
+        #if NORMAL_PER_PIXEL
+        in vec3 worldNormal;
+        #endif
+        #if LIT && LAMPS > 0
+        in vec3 sunLight;
+        uniform vec3 cameraPosition;
         uniform vec3 lampPosition[LAMPS];
         uniform vec3 lampColor[LAMPS];
         uniform float lampInverseRange[LAMPS];
         #endif
-        uniform vec3 cameraPosition;
-        uniform vec3 fogColor;
-        uniform vec2 fogRange;
+        #if LIT && GLOSSY
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform float glossiness;
         uniform vec3 skyTop;
         uniform vec3 skyHorizon;
         uniform vec3 skyGround;
+        #endif
+        #if REFLECTIVE
+        uniform sampler2D reflectionTexture;
+        uniform float reflectionStrength;
+        uniform vec2 inverseViewportSize;
+        #endif
+        uniform vec3 emission;
+        uniform vec3 fogColor;
+        // Fog as distance * x - y, ramping 0..1 from where it starts to where it ends.
+        uniform vec2 fogRamp;
         out vec4 finalColor;
 
         void main()
         {
-            vec4 albedo = baseColor * tint;
+            vec4 albedo = shade;
         #if TEXTURED
             albedo *= texture(texture0, texCoord);
         #endif
-            vec3 toCamera = cameraPosition - worldPosition;
-            float distance = length(toCamera);
             vec3 color = albedo.rgb;
-        #if LIT
+            float distance = length(toCamera);
+        #if NORMAL_PER_PIXEL
             vec3 n = normalize(worldNormal);
-            vec3 l = -sunDirection;
-            float nl = dot(n, l);
-            // Half-Lambert wrap keeps the shaded side from going flat black.
-            vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + sunColor * (max(nl, 0.0) * 0.8 + 0.1 + 0.1 * nl);
-        #if LAMPS > 0
+        #endif
+        #if LIT && LAMPS > 0
+            vec3 light = sunLight;
+            vec3 worldPosition = cameraPosition - toCamera;
             for (int i = 0; i < LAMPS; i++)
             {
                 vec3 d = lampPosition[i] - worldPosition;
@@ -91,9 +133,10 @@ internal static class ShaderSources
                 float fade = max(1.0 - dot(d, d) * inverseLength * lampInverseRange[i], 0.0);
                 light += lampColor[i] * (fade * fade * max(dot(n, d) * inverseLength, 0.0));
             }
-        #endif
             color *= light;
-        #if GLOSSY
+        #endif
+        #if LIT && GLOSSY
+            vec3 l = -sunDirection;
             vec3 v = toCamera / max(distance, 1e-4);
             vec3 h = normalize(l + v);
             float shininess = mix(6.0, 160.0, glossiness);
@@ -104,36 +147,38 @@ internal static class ShaderSources
             float facing2 = facing * facing;
             float fresnel = 0.04 + 0.96 * facing2 * facing2 * facing;
             float g2 = glossiness * glossiness;
-            color += sunColor * (specular * g2 * 1.5 * step(0.0, nl)) + mirrored * (fresnel * g2);
-        #endif
+            color += sunColor * (specular * g2 * 1.5 * step(0.0, dot(n, l))) + mirrored * (fresnel * g2);
         #endif
         #if REFLECTIVE
-            color = mix(color, texture(reflectionTexture, gl_FragCoord.xy / viewportSize).rgb, reflectionStrength);
+            color = mix(color, texture(reflectionTexture, gl_FragCoord.xy * inverseViewportSize).rgb, reflectionStrength);
         #endif
             color += emission;
-            float fog = clamp((distance - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0);
+            float fog = clamp(distance * fogRamp.x - fogRamp.y, 0.0, 1.0);
             finalColor = vec4(mix(color, fogColor, fog), albedo.a);
         }
         """;
 
-    /// <summary>A full-screen triangle; each pixel looks up its view direction's height in the sky gradient.</summary>
+    /// <summary>
+    /// A full-screen triangle; each pixel looks up its view direction's height in the sky gradient. The direction
+    /// from the eye to the far plane is straight-line across the screen, so it is worked out at the corners.
+    /// </summary>
     public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
         uniform mat4 inverseViewProjection;
-        out vec3 farPoint;
+        uniform vec3 cameraPosition;
+        noperspective out vec3 view;
         void main()
         {
             vec4 p = inverseViewProjection * vec4(vertexPosition.xy, 1.0, 1.0);
-            farPoint = p.xyz / p.w;
+            view = p.xyz / p.w - cameraPosition;
             gl_Position = vec4(vertexPosition.xy, 0.99999, 1.0);
         }
         """;
 
     public const string SkyFragment = """
         #version 330
-        in vec3 farPoint;
-        uniform vec3 cameraPosition;
+        noperspective in vec3 view;
         uniform vec3 skyTop;
         uniform vec3 skyHorizon;
         uniform vec3 skyGround;
@@ -142,10 +187,12 @@ internal static class ShaderSources
         out vec4 finalColor;
         void main()
         {
-            float h = normalize(farPoint - cameraPosition).y;
-            vec3 sky = h >= 0.0
-                ? mix(skyHorizon, skyTop, pow(clamp(h, 0.0, 1.0), 0.6))
-                : mix(skyHorizon, skyGround, sqrt(clamp(-h * 4.0, 0.0, 1.0)));
+            float h = view.y * inversesqrt(dot(view, view));
+            // Above the horizon the gradient runs as height^0.6, below as the square root of four times the depth:
+            // one power serves both halves.
+            bool up = h >= 0.0;
+            float t = pow(min(up ? h : -h * 4.0, 1.0), up ? 0.6 : 0.5);
+            vec3 sky = mix(skyHorizon, up ? skyTop : skyGround, t);
             // Fog thickens toward the horizon so far geometry melts into the sky.
             float haze = fogAmount * (1.0 - smoothstep(0.0, 0.25, abs(h)));
             finalColor = vec4(mix(sky, fogColor, haze), 1.0);
@@ -178,20 +225,28 @@ internal static class ShaderSources
         }
         """;
 
-    public const string EffectFragment = """
+    /// <summary>Round puffs, densest in the middle and clear at the rim.</summary>
+    public const string PuffFragment = """
         #version 330
         in vec2 texCoord;
         in vec4 tint;
-        uniform float strip;
         out vec4 finalColor;
         void main()
         {
-            // Round puffs for particles; trails only soften across their width.
-            float puff = 1.0 - strip;
-            vec2 c = vec2(texCoord.x, texCoord.y * puff);
-            float shape = clamp(1.0 - dot(c, c), 0.0, 1.0);
-            shape *= mix(1.0, shape, puff);
-            finalColor = vec4(tint.rgb, tint.a * shape);
+            float shape = clamp(1.0 - dot(texCoord, texCoord), 0.0, 1.0);
+            finalColor = vec4(tint.rgb, tint.a * shape * shape);
+        }
+        """;
+
+    /// <summary>Trail ribbons soften only across their width.</summary>
+    public const string RibbonFragment = """
+        #version 330
+        in vec2 texCoord;
+        in vec4 tint;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(tint.rgb, tint.a * clamp(1.0 - texCoord.x * texCoord.x, 0.0, 1.0));
         }
         """;
 }
