@@ -24,7 +24,7 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
     DistanceItem[] blended = new DistanceItem[128];
     DistanceItem[] solid = new DistanceItem[1024];
     DrawPart[] parts = new DrawPart[1024];
-    int partCount;
+    int partCount, solidCount, blendedCount;
     readonly uint whiteTexture;
     LitScene scene;
     int level, sceneVersion;
@@ -173,11 +173,11 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
     }
 
     // Solid surfaces go nearest first and the sky after them, so hidden pixels are rejected by depth before shading.
-    // A mesh cut in pieces sorts and draws piece by piece, skipping those out of view.
+    // A mesh cut in pieces skips those out of view; the pieces in view that follow one another go as one draw, since
+    // each draw costs the main thread far more than the few hundred triangles it hands over.
     void DrawSurfaces(List<MeshRenderer> visible, in Frustum frustum, Vector3 eye, float projectionScaleY, bool withSky, in Matrix4x4 viewProjection)
     {
-        int solidCount = 0, blendedCount = 0;
-        partCount = 0;
+        solidCount = blendedCount = partCount = 0;
         for (int i = 0; i < visible.Count; i++)
         {
             var r = visible[i];
@@ -185,26 +185,29 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
             var mesh = LevelOfDetail.Pick(r, LevelOfDetail.ScreenSize(whole, eye, projectionScaleY));
             // The stand-in goes up with the full mesh, so the moment a car first shrinks away is not also an upload.
             if (mesh == r.Mesh && r.LowDetailMesh is { } low) resources.TryGetMesh(low, out _);
-            if (mesh is null || !resources.TryGetMesh(mesh, out var chunks)) continue;
+            if (mesh is null || !resources.TryGetMesh(mesh, out var gpu)) continue;
+            var chunks = gpu.Chunks;
+            if (chunks.Count == 1)
+            {
+                AddPart(new DrawPart(i, mesh, 0, 1, whole), r.Material!.Transparent, eye);
+                continue;
+            }
             var toWorld = r.Transform.LocalToWorld;
+            int runStart = -1;
+            var runBounds = default(Bounds);
             for (int c = 0; c < chunks.Count; c++)
             {
-                var bounds = chunks.Count == 1 ? whole : chunks[c].Bounds.Transformed(toWorld);
-                if (chunks.Count > 1 && !frustum.Sees(bounds.Center, bounds.Extents.Length())) continue;
-                if (partCount == parts.Length) Array.Resize(ref parts, partCount * 2);
-                parts[partCount] = new DrawPart(i, mesh, c, bounds);
-                if (r.Material!.Transparent)
+                var bounds = chunks[c].Bounds.Transformed(toWorld);
+                if (frustum.Sees(bounds.Center, bounds.Extents.Length()))
                 {
-                    if (blendedCount == blended.Length) Array.Resize(ref blended, blendedCount * 2);
-                    blended[blendedCount++] = new DistanceItem(Vector3.DistanceSquared(bounds.Center, eye), partCount++);
+                    if (runStart < 0) (runStart, runBounds) = (c, bounds);
+                    else runBounds = Bounds.FromMinMax(Vector3.Min(runBounds.Min, bounds.Min), Vector3.Max(runBounds.Max, bounds.Max));
                     continue;
                 }
-                if (solidCount == solid.Length) Array.Resize(ref solid, solidCount * 2);
-                // Nearest first, with big things (ground, road) counted farther by a tenth of their size: they are mostly
-                // background, and drawn after the cars and props on them they shade only what is left showing.
-                float key = NearestDistance(bounds, eye) + 0.1f * bounds.Extents.Length();
-                solid[solidCount++] = new DistanceItem(key, partCount++);
+                if (runStart >= 0) AddPart(new DrawPart(i, mesh, runStart, c - runStart, runBounds), r.Material!.Transparent, eye);
+                runStart = -1;
             }
+            if (runStart >= 0) AddPart(new DrawPart(i, mesh, runStart, chunks.Count - runStart, runBounds), r.Material!.Transparent, eye);
         }
         solid.AsSpan(0, solidCount).Sort(DistanceItem.NearestFirst);
         binder.Forget();
@@ -221,13 +224,31 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
         Rlgl.EnableDepthMask();
     }
 
+    void AddPart(in DrawPart part, bool transparent, Vector3 eye)
+    {
+        if (partCount == parts.Length) Array.Resize(ref parts, partCount * 2);
+        parts[partCount] = part;
+        var bounds = part.Bounds;
+        if (transparent)
+        {
+            if (blendedCount == blended.Length) Array.Resize(ref blended, blendedCount * 2);
+            blended[blendedCount++] = new DistanceItem(Vector3.DistanceSquared(bounds.Center, eye), partCount++);
+            return;
+        }
+        if (solidCount == solid.Length) Array.Resize(ref solid, solidCount * 2);
+        // Nearest first, with big things (ground, road) counted farther by a tenth of their size: they are mostly
+        // background, and drawn after the cars and props on them they shade only what is left showing.
+        float key = NearestDistance(bounds, eye) + 0.1f * bounds.Extents.Length();
+        solid[solidCount++] = new DistanceItem(key, partCount++);
+    }
+
     static float NearestDistance(in Bounds bounds, Vector3 eye) => Vector3.Distance(Vector3.Clamp(eye, bounds.Min, bounds.Max), eye);
 
     void Draw(List<MeshRenderer> visible, in DrawPart part, Vector3 eye, in Matrix4x4 viewProjection)
     {
         var renderer = visible[part.Renderer];
         var surface = renderer.Material!;
-        if (!resources.TryGetMesh(part.Mesh, out var chunks)) return;
+        if (!resources.TryGetMesh(part.Mesh, out var gpu)) return;
         uint mainTexture = surface.Texture is { } texture ? resources.GetTexture(texture).Id : whiteTexture;
         uint reflectionTexture = 0;
         float reflection = 0f;
@@ -243,7 +264,10 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
         lit.UseScene(scene);
         lit.SetLamps(lamps);
         lit.SetSurface(surface, reflection);
-        binder.Draw(lit, mainTexture, reflectionTexture, chunks[part.Chunk].Native, renderer.Transform.LocalToWorld, viewProjection);
+        var first = gpu.Chunks[part.FirstChunk];
+        var last = gpu.Chunks[part.FirstChunk + part.ChunkCount - 1];
+        binder.Draw(lit, mainTexture, reflectionTexture, gpu.Native, first.FirstIndex, last.FirstIndex + last.IndexCount - first.FirstIndex,
+            renderer.Transform.LocalToWorld, viewProjection);
     }
 
     ReadOnlySpan<Light> PickLamps(in Bounds bounds, Vector3 eye) =>
