@@ -182,7 +182,7 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
         {
             var r = visible[i];
             var whole = r.WorldBounds;
-            var mesh = LevelOfDetail.Pick(r, LevelOfDetail.ScreenSize(whole, eye, projectionScaleY));
+            var mesh = LevelOfDetail.Pick(r, eye, projectionScaleY);
             // The stand-in goes up with the full mesh, so the moment a car first shrinks away is not also an upload.
             if (mesh == r.Mesh && r.LowDetailMesh is { } low) resources.TryGetMesh(low, out _);
             if (mesh is null || !resources.TryGetMesh(mesh, out var gpu)) continue;
