@@ -19,6 +19,8 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
     readonly EffectRenderer effects = new();
     readonly LampPicker lampPicker = new(SurfaceShading.MaxLamps);
     readonly List<Camera> cameras = new(8);
+    readonly HashSet<Material> prepared = new(16);
+    readonly Light[] runLamps = new Light[SurfaceShading.MaxLamps];
     // One draw list per nesting level: a mirror may render its own camera while another is being prepared.
     readonly List<List<MeshRenderer>> visibleByLevel = [new(1024)];
     DistanceItem[] blended = new DistanceItem[128];
@@ -185,29 +187,37 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
             var mesh = LevelOfDetail.Pick(r, eye, projectionScaleY);
             // The stand-in goes up with the full mesh, so the moment a car first shrinks away is not also an upload.
             if (mesh == r.Mesh && r.LowDetailMesh is { } low) resources.TryGetMesh(low, out _);
-            if (mesh is null || !resources.TryGetMesh(mesh, out var gpu)) continue;
+            if (mesh is null)
+            {
+                Prepare(r.Material!);
+                continue;
+            }
+            if (!resources.TryGetMesh(mesh, out var gpu)) continue;
             var chunks = gpu.Chunks;
             if (chunks.Count == 1)
             {
-                AddPart(new DrawPart(i, mesh, 0, 1, whole), r.Material!.Transparent, eye);
+                AddPart(new DrawPart(i, mesh, 0, 1, whole, whole), r.Material!.Transparent, eye);
                 continue;
             }
             var toWorld = r.Transform.LocalToWorld;
+            bool lit = !r.Material!.Unlit;
             int runStart = -1;
-            var runBounds = default(Bounds);
+            Bounds runBounds = default, lampBounds = default;
             for (int c = 0; c < chunks.Count; c++)
             {
                 var bounds = chunks[c].Bounds.Transformed(toWorld);
-                if (frustum.Sees(bounds.Center, bounds.Extents.Length()))
+                bool seen = frustum.Sees(bounds.Center, bounds.Extents.Length());
+                // A run is lit by the lamps its first piece picks, so it stops where a piece would pick others.
+                if (runStart >= 0 && (!seen || lit && !SameLamps(lampBounds, bounds, eye)))
                 {
-                    if (runStart < 0) (runStart, runBounds) = (c, bounds);
-                    else runBounds = Bounds.FromMinMax(Vector3.Min(runBounds.Min, bounds.Min), Vector3.Max(runBounds.Max, bounds.Max));
-                    continue;
+                    AddPart(new DrawPart(i, mesh, runStart, c - runStart, runBounds, lampBounds), r.Material.Transparent, eye);
+                    runStart = -1;
                 }
-                if (runStart >= 0) AddPart(new DrawPart(i, mesh, runStart, c - runStart, runBounds), r.Material!.Transparent, eye);
-                runStart = -1;
+                if (!seen) continue;
+                if (runStart < 0) (runStart, runBounds, lampBounds) = (c, bounds, bounds);
+                else runBounds = Bounds.FromMinMax(Vector3.Min(runBounds.Min, bounds.Min), Vector3.Max(runBounds.Max, bounds.Max));
             }
-            if (runStart >= 0) AddPart(new DrawPart(i, mesh, runStart, chunks.Count - runStart, runBounds), r.Material!.Transparent, eye);
+            if (runStart >= 0) AddPart(new DrawPart(i, mesh, runStart, chunks.Count - runStart, runBounds, lampBounds), r.Material.Transparent, eye);
         }
         solid.AsSpan(0, solidCount).Sort(DistanceItem.NearestFirst);
         binder.Forget();
@@ -257,7 +267,7 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
             reflectionTexture = resources.GetTexture(mirror).Id;
             reflection = surface.HasProperty("_ReflectionStrength") ? surface.GetFloat("_ReflectionStrength") : 0.35f;
         }
-        var lamps = surface.Unlit ? default : PickLamps(part.Bounds, eye);
+        var lamps = surface.Unlit ? default : PickLamps(part.LampBounds, eye);
         var lit = programs.For(SurfaceShading.For(surface, reflection > 0f, lamps.Length));
         // Uniforms go to the program in use, so it is made current before they are handed over.
         binder.Use(lit);
@@ -268,6 +278,24 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
         var last = gpu.Chunks[part.FirstChunk + part.ChunkCount - 1];
         binder.Draw(lit, mainTexture, reflectionTexture, gpu.Native, first.FirstIndex, last.FirstIndex + last.IndexCount - first.FirstIndex,
             renderer.Transform.LocalToWorld, viewProjection);
+    }
+
+    // A part that draws nothing while small (a far wheel, drawn in its vehicle's stand-in) still has its programs made
+    // the first time it is seen, at the start of a scene: made when it first comes near, they would stall that frame.
+    void Prepare(Material surface)
+    {
+        if (!prepared.Add(surface)) return;
+        for (int lamps = 0; lamps <= QualitySettings.PixelLightCount; lamps++) programs.For(SurfaceShading.For(surface, false, lamps));
+    }
+
+    bool SameLamps(in Bounds first, in Bounds next, Vector3 eye)
+    {
+        var picked = PickLamps(first, eye);
+        int count = picked.Length;
+        if (count == 0 && lampPicker.LampCount == 0) return true;
+        picked.CopyTo(runLamps);
+        var other = PickLamps(next, eye);
+        return other.SequenceEqual(runLamps.AsSpan(0, count));
     }
 
     ReadOnlySpan<Light> PickLamps(in Bounds bounds, Vector3 eye) =>
