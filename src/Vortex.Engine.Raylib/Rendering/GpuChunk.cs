@@ -1,4 +1,4 @@
 namespace Vortex.Engine.Raylib;
 
-/// <summary>One uploaded piece of a mesh and the box around it in the mesh's own space.</summary>
-internal readonly record struct GpuChunk(Raylib_cs.Mesh Native, Bounds Bounds);
+/// <summary>One piece of an uploaded mesh: where its triangles start in the mesh's index buffer, how many indices they take, and the box around them in the mesh's own space.</summary>
+internal readonly record struct GpuChunk(int FirstIndex, int IndexCount, Bounds Bounds);

@@ -18,18 +18,18 @@ internal sealed unsafe class GpuResources : IDisposable
     readonly List<GpuTexture> textures = new(64);
     int framesToSweep = SweepEveryFrames;
 
-    /// <summary>The uploaded pieces of the mesh, or false when it is empty or cannot be drawn.</summary>
-    public bool TryGetMesh(EngineMesh mesh, out List<GpuChunk> chunks)
+    /// <summary>The uploaded mesh, or false when it is empty or cannot be drawn.</summary>
+    public bool TryGetMesh(EngineMesh mesh, out GpuMesh gpu)
     {
-        if (mesh.GpuData is not GpuMesh gpu)
+        if (mesh.GpuData is not GpuMesh uploaded)
         {
-            gpu = new GpuMesh(mesh);
-            mesh.GpuData = gpu;
-            meshes.Add(gpu);
+            uploaded = new GpuMesh(mesh);
+            mesh.GpuData = uploaded;
+            meshes.Add(uploaded);
         }
-        if (gpu.Version != mesh.Version) Upload(mesh, gpu);
-        chunks = gpu.Chunks;
-        return !gpu.Broken && chunks.Count > 0;
+        if (uploaded.Version != mesh.Version) Upload(mesh, uploaded);
+        gpu = uploaded;
+        return !gpu.Broken && gpu.Chunks.Count > 0;
     }
 
     static void Upload(EngineMesh mesh, GpuMesh gpu)
@@ -47,30 +47,26 @@ internal sealed unsafe class GpuResources : IDisposable
         // Meshes that change while shown (gauges, effects) are small and go up whole, allocating nothing.
         if (!MeshChunker.WorthSplitting(mesh))
         {
-            gpu.Chunks.Add(new GpuChunk(UploadPiece(mesh, mesh.Triangles, null), mesh.Bounds));
+            gpu.Native = UploadNative(mesh, mesh.Triangles, mesh.Triangles.Length);
+            gpu.Chunks.Add(new GpuChunk(0, mesh.Triangles.Length, mesh.Bounds));
             return;
         }
-        foreach (var chunk in MeshChunker.Split(mesh)) gpu.Chunks.Add(new GpuChunk(UploadPiece(mesh, chunk.Triangles, Renumber(mesh, chunk.Triangles)), chunk.Bounds));
+        var pieces = MeshChunker.Split(mesh);
+        var indices = new int[mesh.Triangles.Length];
+        int first = 0;
+        foreach (var piece in pieces)
+        {
+            piece.Triangles.CopyTo(indices, first);
+            gpu.Chunks.Add(new GpuChunk(first, piece.Triangles.Length, piece.Bounds));
+            first += piece.Triangles.Length;
+        }
+        gpu.Native = UploadNative(mesh, indices, first);
     }
 
-    /// <summary>New numbers, from 0, for the vertices the triangles use; −1 for the others.</summary>
-    static int[] Renumber(EngineMesh mesh, int[] triangles)
+    /// <summary>Uploads all the mesh's vertices and the first <paramref name="count"/> of these indices into them.</summary>
+    static Raylib_cs.Mesh UploadNative(EngineMesh mesh, int[] indices, int count)
     {
-        var renumbered = new int[mesh.VertexCount];
-        Array.Fill(renumbered, -1);
-        int used = 0;
-        foreach (int t in triangles)
-            if (renumbered[t] < 0) renumbered[t] = used++;
-        return renumbered;
-    }
-
-    /// <summary>Uploads the vertices these triangles use, renumbered as given (all of them, in order, without a table).</summary>
-    static Raylib_cs.Mesh UploadPiece(EngineMesh mesh, int[] triangles, int[]? renumbered)
-    {
-        int all = mesh.VertexCount;
-        int n = 0;
-        if (renumbered is null) n = all;
-        else foreach (int r in renumbered) if (r >= 0) n++;
+        int n = mesh.VertexCount;
         var vertices = mesh.Vertices;
         var normals = mesh.Normals;
         var uv = mesh.Uv;
@@ -78,27 +74,25 @@ internal sealed unsafe class GpuResources : IDisposable
         var native = new Raylib_cs.Mesh
         {
             VertexCount = n,
-            TriangleCount = triangles.Length / 3,
+            TriangleCount = count / 3,
             Vertices = (float*)Raylib_cs.Raylib.MemAlloc((uint)(n * 12)),
             Normals = (float*)Raylib_cs.Raylib.MemAlloc((uint)(n * 12)),
             TexCoords = (float*)Raylib_cs.Raylib.MemAlloc((uint)(n * 8)),
             Colors = (byte*)Raylib_cs.Raylib.MemAlloc((uint)(n * 4)),
-            Indices = (ushort*)Raylib_cs.Raylib.MemAlloc((uint)Math.Max(2, triangles.Length * 2)),
+            Indices = (ushort*)Raylib_cs.Raylib.MemAlloc((uint)Math.Max(2, count * 2)),
         };
-        for (int source = 0; source < all; source++)
+        for (int i = 0; i < n; i++)
         {
-            int i = renumbered is null ? source : renumbered[source];
-            if (i < 0) continue;
-            var v = vertices[source];
+            var v = vertices[i];
             native.Vertices[3 * i] = v.X; native.Vertices[3 * i + 1] = v.Y; native.Vertices[3 * i + 2] = v.Z;
-            var nm = normals.Length == all ? normals[source] : Vector3.UnitY;
+            var nm = normals.Length == n ? normals[i] : Vector3.UnitY;
             native.Normals[3 * i] = nm.X; native.Normals[3 * i + 1] = nm.Y; native.Normals[3 * i + 2] = nm.Z;
-            var t = uv.Length == all ? uv[source] : Vector2.Zero;
+            var t = uv.Length == n ? uv[i] : Vector2.Zero;
             native.TexCoords[2 * i] = t.X; native.TexCoords[2 * i + 1] = t.Y;
-            var c = colors.Length == all ? colors[source] : Color.White;
+            var c = colors.Length == n ? colors[i] : Color.White;
             native.Colors[4 * i] = ToByte(c.r); native.Colors[4 * i + 1] = ToByte(c.g); native.Colors[4 * i + 2] = ToByte(c.b); native.Colors[4 * i + 3] = ToByte(c.a);
         }
-        for (int i = 0; i < triangles.Length; i++) native.Indices[i] = (ushort)(renumbered is null ? triangles[i] : renumbered[triangles[i]]);
+        for (int i = 0; i < count; i++) native.Indices[i] = (ushort)indices[i];
         Raylib_cs.Raylib.UploadMesh(ref native, false);
         return native;
     }
@@ -193,7 +187,8 @@ internal sealed unsafe class GpuResources : IDisposable
 
     static void Unload(GpuMesh gpu)
     {
-        foreach (var chunk in gpu.Chunks) Raylib_cs.Raylib.UnloadMesh(chunk.Native);
+        if (gpu.Chunks.Count > 0) Raylib_cs.Raylib.UnloadMesh(gpu.Native);
+        gpu.Native = default;
         gpu.Chunks.Clear();
     }
 

@@ -19,12 +19,14 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
     readonly EffectRenderer effects = new();
     readonly LampPicker lampPicker = new(SurfaceShading.MaxLamps);
     readonly List<Camera> cameras = new(8);
+    readonly HashSet<Material> prepared = new(16);
+    readonly Light[] runLamps = new Light[SurfaceShading.MaxLamps];
     // One draw list per nesting level: a mirror may render its own camera while another is being prepared.
     readonly List<List<MeshRenderer>> visibleByLevel = [new(1024)];
     DistanceItem[] blended = new DistanceItem[128];
     DistanceItem[] solid = new DistanceItem[1024];
     DrawPart[] parts = new DrawPart[1024];
-    int partCount;
+    int partCount, solidCount, blendedCount;
     readonly uint whiteTexture;
     LitScene scene;
     int level, sceneVersion;
@@ -173,38 +175,49 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
     }
 
     // Solid surfaces go nearest first and the sky after them, so hidden pixels are rejected by depth before shading.
-    // A mesh cut in pieces sorts and draws piece by piece, skipping those out of view.
+    // A mesh cut in pieces skips those out of view; the pieces in view that follow one another go as one draw, since
+    // each draw costs the main thread far more than the few hundred triangles it hands over.
     void DrawSurfaces(List<MeshRenderer> visible, in Frustum frustum, Vector3 eye, float projectionScaleY, bool withSky, in Matrix4x4 viewProjection)
     {
-        int solidCount = 0, blendedCount = 0;
-        partCount = 0;
+        solidCount = blendedCount = partCount = 0;
         for (int i = 0; i < visible.Count; i++)
         {
             var r = visible[i];
             var whole = r.WorldBounds;
-            var mesh = LevelOfDetail.Pick(r, LevelOfDetail.ScreenSize(whole, eye, projectionScaleY));
+            var mesh = LevelOfDetail.Pick(r, eye, projectionScaleY);
             // The stand-in goes up with the full mesh, so the moment a car first shrinks away is not also an upload.
             if (mesh == r.Mesh && r.LowDetailMesh is { } low) resources.TryGetMesh(low, out _);
-            if (mesh is null || !resources.TryGetMesh(mesh, out var chunks)) continue;
+            if (mesh is null)
+            {
+                Prepare(r.Material!);
+                continue;
+            }
+            if (!resources.TryGetMesh(mesh, out var gpu)) continue;
+            var chunks = gpu.Chunks;
+            if (chunks.Count == 1)
+            {
+                AddPart(new DrawPart(i, mesh, 0, 1, whole, whole), r.Material!.Transparent, eye);
+                continue;
+            }
             var toWorld = r.Transform.LocalToWorld;
+            bool lit = !r.Material!.Unlit;
+            int runStart = -1;
+            Bounds runBounds = default, lampBounds = default;
             for (int c = 0; c < chunks.Count; c++)
             {
-                var bounds = chunks.Count == 1 ? whole : chunks[c].Bounds.Transformed(toWorld);
-                if (chunks.Count > 1 && !frustum.Sees(bounds.Center, bounds.Extents.Length())) continue;
-                if (partCount == parts.Length) Array.Resize(ref parts, partCount * 2);
-                parts[partCount] = new DrawPart(i, mesh, c, bounds);
-                if (r.Material!.Transparent)
+                var bounds = chunks[c].Bounds.Transformed(toWorld);
+                bool seen = frustum.Sees(bounds.Center, bounds.Extents.Length());
+                // A run is lit by the lamps its first piece picks, so it stops where a piece would pick others.
+                if (runStart >= 0 && (!seen || lit && !SameLamps(lampBounds, bounds, eye)))
                 {
-                    if (blendedCount == blended.Length) Array.Resize(ref blended, blendedCount * 2);
-                    blended[blendedCount++] = new DistanceItem(Vector3.DistanceSquared(bounds.Center, eye), partCount++);
-                    continue;
+                    AddPart(new DrawPart(i, mesh, runStart, c - runStart, runBounds, lampBounds), r.Material.Transparent, eye);
+                    runStart = -1;
                 }
-                if (solidCount == solid.Length) Array.Resize(ref solid, solidCount * 2);
-                // Nearest first, with big things (ground, road) counted farther by a tenth of their size: they are mostly
-                // background, and drawn after the cars and props on them they shade only what is left showing.
-                float key = NearestDistance(bounds, eye) + 0.1f * bounds.Extents.Length();
-                solid[solidCount++] = new DistanceItem(key, partCount++);
+                if (!seen) continue;
+                if (runStart < 0) (runStart, runBounds, lampBounds) = (c, bounds, bounds);
+                else runBounds = Bounds.FromMinMax(Vector3.Min(runBounds.Min, bounds.Min), Vector3.Max(runBounds.Max, bounds.Max));
             }
+            if (runStart >= 0) AddPart(new DrawPart(i, mesh, runStart, chunks.Count - runStart, runBounds, lampBounds), r.Material.Transparent, eye);
         }
         solid.AsSpan(0, solidCount).Sort(DistanceItem.NearestFirst);
         binder.Forget();
@@ -221,13 +234,31 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
         Rlgl.EnableDepthMask();
     }
 
+    void AddPart(in DrawPart part, bool transparent, Vector3 eye)
+    {
+        if (partCount == parts.Length) Array.Resize(ref parts, partCount * 2);
+        parts[partCount] = part;
+        var bounds = part.Bounds;
+        if (transparent)
+        {
+            if (blendedCount == blended.Length) Array.Resize(ref blended, blendedCount * 2);
+            blended[blendedCount++] = new DistanceItem(Vector3.DistanceSquared(bounds.Center, eye), partCount++);
+            return;
+        }
+        if (solidCount == solid.Length) Array.Resize(ref solid, solidCount * 2);
+        // Nearest first, with big things (ground, road) counted farther by a tenth of their size: they are mostly
+        // background, and drawn after the cars and props on them they shade only what is left showing.
+        float key = NearestDistance(bounds, eye) + 0.1f * bounds.Extents.Length();
+        solid[solidCount++] = new DistanceItem(key, partCount++);
+    }
+
     static float NearestDistance(in Bounds bounds, Vector3 eye) => Vector3.Distance(Vector3.Clamp(eye, bounds.Min, bounds.Max), eye);
 
     void Draw(List<MeshRenderer> visible, in DrawPart part, Vector3 eye, in Matrix4x4 viewProjection)
     {
         var renderer = visible[part.Renderer];
         var surface = renderer.Material!;
-        if (!resources.TryGetMesh(part.Mesh, out var chunks)) return;
+        if (!resources.TryGetMesh(part.Mesh, out var gpu)) return;
         uint mainTexture = surface.Texture is { } texture ? resources.GetTexture(texture).Id : whiteTexture;
         uint reflectionTexture = 0;
         float reflection = 0f;
@@ -236,14 +267,35 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
             reflectionTexture = resources.GetTexture(mirror).Id;
             reflection = surface.HasProperty("_ReflectionStrength") ? surface.GetFloat("_ReflectionStrength") : 0.35f;
         }
-        var lamps = surface.Unlit ? default : PickLamps(part.Bounds, eye);
+        var lamps = surface.Unlit ? default : PickLamps(part.LampBounds, eye);
         var lit = programs.For(SurfaceShading.For(surface, reflection > 0f, lamps.Length));
         // Uniforms go to the program in use, so it is made current before they are handed over.
         binder.Use(lit);
         lit.UseScene(scene);
         lit.SetLamps(lamps);
         lit.SetSurface(surface, reflection);
-        binder.Draw(lit, mainTexture, reflectionTexture, chunks[part.Chunk].Native, renderer.Transform.LocalToWorld, viewProjection);
+        var first = gpu.Chunks[part.FirstChunk];
+        var last = gpu.Chunks[part.FirstChunk + part.ChunkCount - 1];
+        binder.Draw(lit, mainTexture, reflectionTexture, gpu.Native, first.FirstIndex, last.FirstIndex + last.IndexCount - first.FirstIndex,
+            renderer.Transform.LocalToWorld, viewProjection);
+    }
+
+    // A part that draws nothing while small (a far wheel, drawn in its vehicle's stand-in) still has its programs made
+    // the first time it is seen, at the start of a scene: made when it first comes near, they would stall that frame.
+    void Prepare(Material surface)
+    {
+        if (!prepared.Add(surface)) return;
+        for (int lamps = 0; lamps <= QualitySettings.PixelLightCount; lamps++) programs.For(SurfaceShading.For(surface, false, lamps));
+    }
+
+    bool SameLamps(in Bounds first, in Bounds next, Vector3 eye)
+    {
+        var picked = PickLamps(first, eye);
+        int count = picked.Length;
+        if (count == 0 && lampPicker.LampCount == 0) return true;
+        picked.CopyTo(runLamps);
+        var other = PickLamps(next, eye);
+        return other.SequenceEqual(runLamps.AsSpan(0, count));
     }
 
     ReadOnlySpan<Light> PickLamps(in Bounds bounds, Vector3 eye) =>

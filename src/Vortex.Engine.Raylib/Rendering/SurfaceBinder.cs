@@ -33,8 +33,8 @@ internal sealed unsafe class SurfaceBinder
         bound = true;
     }
 
-    /// <summary>Draws the mesh with the program in use.</summary>
-    public void Draw(LitProgram lit, uint mainTexture, uint reflection, in Raylib_cs.Mesh mesh, in Matrix4x4 model, in Matrix4x4 viewProjection)
+    /// <summary>Draws <paramref name="indexCount"/> of the mesh's indices from <paramref name="firstIndex"/> on with the program in use.</summary>
+    public void Draw(LitProgram lit, uint mainTexture, uint reflection, in Raylib_cs.Mesh mesh, int firstIndex, int indexCount, in Matrix4x4 model, in Matrix4x4 viewProjection)
     {
         if (texture1 != reflection)
         {
@@ -50,9 +50,9 @@ internal sealed unsafe class SurfaceBinder
         }
         lit.SetMatrices(model, viewProjection);
         if (!Rlgl.EnableVertexArray(mesh.VaoId)) return;
-        Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        Rlgl.DrawVertexArrayElements(firstIndex, indexCount, null);
         Draws++;
-        Triangles += mesh.TriangleCount;
+        Triangles += indexCount / 3;
     }
 
     /// <summary>Leaves GL as raylib expects it: no program, vertex array or textures of ours bound.</summary>

@@ -18,6 +18,10 @@ public static class LevelOfDetail
         return distance <= radius ? float.PositiveInfinity : radius * projectionScaleY / distance;
     }
 
+    /// <summary>The mesh to draw for a camera at <paramref name="eye"/>, by the size on screen of the renderer or of the one it takes its detail from.</summary>
+    public static Mesh? Pick(MeshRenderer renderer, Vector3 eye, float projectionScaleY) =>
+        Pick(renderer, ScreenSize((renderer.DetailFrom ?? renderer).WorldBounds, eye, projectionScaleY));
+
     /// <summary>The mesh to draw at <paramref name="screenSize"/>, or null where the low detail is nothing at all.</summary>
     public static Mesh? Pick(MeshRenderer renderer, float screenSize)
     {

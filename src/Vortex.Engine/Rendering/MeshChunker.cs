@@ -4,6 +4,8 @@ namespace Vortex.Engine;
 /// Cuts a mesh that spans a large area (a street merged into one mesh per material) into pieces on a
 /// ground grid, so a camera can skip the pieces behind it or out of view instead of handing every
 /// triangle of the whole street to the rasteriser, and so the nearest pieces can be drawn first.
+/// The pieces come in order along the mesh's longer side: pieces next to each other in the list lie next
+/// to each other on the ground, so a renderer can draw a run of them in view as one draw.
 /// </summary>
 internal static class MeshChunker
 {
@@ -20,7 +22,7 @@ internal static class MeshChunker
         return mesh.Triangles.Length / 3 >= MinTriangles && MathF.Max(size.X, size.Z) > CellSize * 1.5f;
     }
 
-    /// <summary>The mesh's triangles grouped by the cell their centre falls in; one piece when it is not worth splitting.</summary>
+    /// <summary>The mesh's triangles grouped by the cell their centre falls in, cells in order along the longer side; one piece when it is not worth splitting.</summary>
     public static List<MeshChunk> Split(Mesh mesh)
     {
         var vertices = mesh.Vertices;
@@ -38,9 +40,14 @@ internal static class MeshChunker
             list.Add(triangles[t + 1]);
             list.Add(triangles[t + 2]);
         }
+        // Row by row along the longer side, so a street's pieces follow it from one end to the other.
+        bool alongX = mesh.Bounds.Size.X > mesh.Bounds.Size.Z;
+        var order = new List<(int, int)>(cells.Keys);
+        order.Sort((a, b) => alongX ? (a.Item1, a.Item2).CompareTo((b.Item1, b.Item2)) : (a.Item2, a.Item1).CompareTo((b.Item2, b.Item1)));
         var chunks = new List<MeshChunk>(cells.Count);
-        foreach (var list in cells.Values)
+        foreach (var cell in order)
         {
+            var list = cells[cell];
             Vector3 min = vertices[list[0]], max = min;
             foreach (int i in list)
             {

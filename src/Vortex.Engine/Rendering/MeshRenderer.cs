@@ -19,6 +19,12 @@ public sealed class MeshRenderer : Component
     /// </summary>
     public Mesh? LowDetailMesh { get; set; }
 
+    /// <summary>
+    /// Another renderer whose size on screen picks this one's detail, so the parts of one model switch together: a
+    /// wheel whose stand-in is drawn with its car's drops out exactly as the car's stand-in comes in. Null: its own size.
+    /// </summary>
+    public MeshRenderer? DetailFrom { get; set; }
+
     public MeshFilter? Filter => filter ??= GetComponent<MeshFilter>();
     public Mesh? Mesh => Filter?.Mesh;
 

@@ -142,6 +142,7 @@ public static class TrafficModelBuilder
         readonly Dictionary<Material, List<(Mesh, Matrix4x4)>> parts = new();
         readonly Dictionary<Material, List<(Mesh, Matrix4x4)>> lowParts = new();
         readonly List<GameObject> wheels = new();
+        readonly List<MeshRenderer> tyres = new();
         readonly List<float> axles = new();
 
         public GameObject Root { get; } = new(name, parent);
@@ -185,7 +186,10 @@ public static class TrafficModelBuilder
                 {
                     var wheel = new GameObject("Wheel", Root.Transform);
                     wheel.Transform.LocalPosition = new Vector3(side * (width / 2 - TyreWidth / 2 - 0.02f), radius, z);
-                    Solid(wheel, "Tyre", tyre, Tyre, coarseTyre);
+                    // Far away the wheel's spin cannot be seen: its tyre goes into the trim's stand-in, which is drawn anyway, a
+                    // draw saved per wheel. The two blacks differ by a shade no one sees at that size.
+                    tyres.Add(Solid(wheel, "Tyre", tyre, Tyre, Nothing).GetComponent<MeshRenderer>()!);
+                    Gather(lowParts, Trim).Add((coarseTyre, MeshMerge.At(wheel.Transform.LocalPosition)));
                     Solid(wheel, "Hub", hub, Hub, Nothing);
                     wheels.Add(wheel);
                 }
@@ -224,7 +228,15 @@ public static class TrafficModelBuilder
         {
             var body = new GameObject("Body", Root.Transform);
             foreach (var (material, pieces) in parts)
-                Solid(body, material.Name, MeshMerge.Combine(material.Name, [.. pieces]), material, MeshMerge.Combine(material.Name, [.. lowParts[material]]));
+            {
+                var full = MeshMerge.Combine(material.Name, [.. pieces]);
+                var low = MeshMerge.Combine(material.Name, [.. lowParts[material]]);
+                // Culling goes by the full mesh's box, which must then hold the tyres its stand-in carries.
+                full.Bounds = Bounds.FromMinMax(Vector3.Min(full.Bounds.Min, low.Bounds.Min), Vector3.Max(full.Bounds.Max, low.Bounds.Max));
+                var renderer = Solid(body, material.Name, full, material, low).GetComponent<MeshRenderer>()!;
+                if (material != Trim) continue;
+                foreach (var tyre in tyres) tyre.DetailFrom = renderer;
+            }
             var com = new GameObject("COM", Root.Transform);
             com.Transform.LocalPosition = new Vector3(0, Size.Y * 0.3f, (axles.Max() + axles.Min()) / 2);
             return new TrafficModel { Root = Root, Wheels = [.. wheels], CenterOfMass = com.Transform, Size = Size };

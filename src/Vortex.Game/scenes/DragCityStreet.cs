@@ -87,22 +87,33 @@ public static class DragCityStreet
     static void Kerbs(GameObject street, DragCityLayout layout, float from, float to)
     {
         float half = layout.HalfRoadWidth, height = layout.KerbHeight;
-        // Kerbstones stand on the road in a row: their bottoms are never seen, nor their ends except where a row stops.
-        var whole = ProceduralMesh.Box(new Vector3(layout.KerbWidth, height, KerbBlock));
-        var block = ProceduralMesh.Facing(whole, Vector3.UnitY, Vector3.UnitX, -Vector3.UnitX);
-        var rowEnd = ProceduralMesh.Facing(whole, Vector3.UnitY, Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ);
-        var rows = new[] { new List<(Mesh, Matrix4x4)>(), new List<(Mesh, Matrix4x4)>() };
-        int n = 0;
-        for (float z = from; z + KerbBlock <= to; z += KerbBlock, n++)
-            foreach (float side in new[] { -1f, 1f })
+        // Each unbroken row of stones is one long block striped by a texture, a stone to a stripe: a block per stone
+        // would hand the rasteriser a few thousand triangles, most of them a pixel or two far down the street.
+        // The row stands on the road: its bottom is never seen, its ends only where it stops.
+        var rows = new List<(Mesh, Matrix4x4)>();
+        foreach (float side in new[] { -1f, 1f })
+        {
+            bool Gap(float start) => side < 0 && layout.InSideStreet(start, start + KerbBlock);
+            float z = from;
+            while (z + KerbBlock <= to)
             {
-                bool Gap(float start) => start < from || start + KerbBlock > to || side < 0 && layout.InSideStreet(start, start + KerbBlock);
-                if (Gap(z)) continue;
-                var stone = Gap(z - KerbBlock) || Gap(z + KerbBlock) ? rowEnd : block;
-                rows[n % 2].Add((stone, MeshMerge.At(new Vector3(side * (half + layout.KerbWidth / 2), height / 2, z + KerbBlock / 2))));
+                if (Gap(z))
+                {
+                    z += KerbBlock;
+                    continue;
+                }
+                float start = z;
+                while (z + KerbBlock <= to && !Gap(z)) z += KerbBlock;
+                var row = ProceduralMesh.Facing(ProceduralMesh.Box(new Vector3(layout.KerbWidth, height, z - start)),
+                    Vector3.UnitY, Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ);
+                rows.Add((row, MeshMerge.At(new Vector3(side * (half + layout.KerbWidth / 2), height / 2, (start + z) / 2))));
             }
-        for (int c = 0; c < rows.Length; c++)
-            Solid(street, $"Kerb {c}", MeshMerge.Combine($"Kerb {c}", [.. rows[c]]), Matte($"Kerb {c}", layout.KerbColors[c], 0.2f), Vector3.Zero);
+        }
+        var kerbs = MeshMerge.Combine("Kerbs", [.. rows]);
+        // Two stones to a turn of the texture, counted from the street's start as the stones are.
+        kerbs.Uv = [.. kerbs.Vertices.Select(v => new Vector2((v.Z - from) / (2 * KerbBlock), 0.5f))];
+        var stones = new Material("Kerb", Color.White) { Glossiness = 0.2f, Texture = KerbStripes(layout.KerbColors) };
+        Solid(street, "Kerbs", kerbs, stones, Vector3.Zero);
 
         float length = to - from, x = half + layout.KerbWidth + layout.SidewalkWidth / 2;
         var slab = ProceduralMesh.Box(new Vector3(layout.SidewalkWidth, height * 0.8f, length));
@@ -184,6 +195,16 @@ public static class DragCityStreet
                 Solid(street, $"Buildings {c}", MeshMerge.Combine($"Buildings {c}", [.. byColor[c]]), Matte($"Facade {c}", layout.BuildingColors[c], 0.1f), Vector3.Zero);
         var glass = new Material("Windows", Color.FromHex("#1C2A3A")) { Glossiness = 0.9f, Emission = Color.FromHex("#2A2416") };
         Solid(street, "Windows", MeshMerge.Combine("Windows", [.. windows]), glass, Vector3.Zero);
+    }
+
+    /// <summary>One stone of each colour side by side, wide enough that filtering softens only a few centimetres at the joints.</summary>
+    static Texture2D KerbStripes(string[] colors)
+    {
+        const int width = 128;
+        var texture = new Texture2D(width, 1, "Kerb Stripes");
+        for (int x = 0; x < width; x++) texture.SetPixel(x, 0, Color.FromHex(colors[x * colors.Length / width]));
+        texture.Apply();
+        return texture;
     }
 
     static Material Matte(string name, string hex, float gloss) => new(name, Color.FromHex(hex)) { Glossiness = gloss };

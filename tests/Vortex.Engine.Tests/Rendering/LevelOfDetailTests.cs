@@ -37,6 +37,36 @@ public sealed class LevelOfDetailTests : IDisposable
         Assert.Same(low ? Low : Full, picked);
     }
 
+    // A wheel (a tenth of the car's size) following its car's detail, seen through 60°: the car alone decides.
+    [Theory]
+    [InlineData(10f, false)]
+    [InlineData(60f, true)]
+    public void A_part_taking_its_detail_from_another_switches_with_it(float distance, bool low)
+    {
+        var host = new HeadlessHost();
+        MeshRenderer car = null!, wheel = null!;
+        var wheelLow = ProceduralMesh.Box(new Vector3(0.1f));
+        host.Runtime.Build(() =>
+        {
+            car = new GameObject("Car").AddComponent<MeshRenderer>();
+            car.GameObject.AddComponent<MeshFilter>().Mesh = Full;
+            car.LowDetailMesh = Low;
+            var w = new GameObject("Wheel", car.Transform);
+            w.AddComponent<MeshFilter>().Mesh = ProceduralMesh.Box(new Vector3(0.1f), 0.01f);
+            wheel = w.AddComponent<MeshRenderer>();
+            wheel.LowDetailMesh = wheelLow;
+            wheel.DetailFrom = car;
+        });
+        float scaleY = 1f / MathF.Tan(30f * MathF.PI / 180f);
+        var eye = new Vector3(0, 0, -distance);
+
+        Assert.Same(low ? Low : Full, LevelOfDetail.Pick(car, eye, scaleY));
+        Assert.Same(low ? wheelLow : wheel.Mesh, LevelOfDetail.Pick(wheel, eye, scaleY));
+        // On its own the wheel would have dropped its detail at either distance.
+        wheel.DetailFrom = null;
+        Assert.Same(wheelLow, LevelOfDetail.Pick(wheel, eye, scaleY));
+    }
+
     [Fact]
     public void An_eye_inside_the_bounds_sees_full_detail() =>
         Assert.Equal(float.PositiveInfinity, LevelOfDetail.ScreenSize(new Bounds(Vector3.Zero, new Vector3(4f)), new Vector3(0.5f, 0, 0), 1.7f));
