@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 
 namespace Vortex.Engine.Raylib;
@@ -19,7 +20,8 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
     readonly EffectRenderer effects = new();
     readonly LampPicker lampPicker = new(SurfaceShading.MaxLamps);
     readonly List<Camera> cameras = new(8);
-    readonly HashSet<Material> prepared = new(16);
+    // Weakly held: the materials of scenes long unloaded must not stay alive for this.
+    readonly ConditionalWeakTable<Material, object?> prepared = new();
     readonly Light[] runLamps = new Light[SurfaceShading.MaxLamps];
     // One draw list per nesting level: a mirror may render its own camera while another is being prepared.
     readonly List<List<MeshRenderer>> visibleByLevel = [new(1024)];
@@ -284,7 +286,7 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
     // the first time it is seen, at the start of a scene: made when it first comes near, they would stall that frame.
     void Prepare(Material surface)
     {
-        if (!prepared.Add(surface)) return;
+        if (!prepared.TryAdd(surface, null)) return;
         for (int lamps = 0; lamps <= QualitySettings.PixelLightCount; lamps++) programs.For(SurfaceShading.For(surface, false, lamps));
     }
 
