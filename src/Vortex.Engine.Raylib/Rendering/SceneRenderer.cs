@@ -20,7 +20,7 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
     readonly EffectRenderer effects = new();
     readonly LampPicker lampPicker = new(SurfaceShading.MaxLamps);
     readonly List<Camera> cameras = new(8);
-    // Weakly held: the materials of scenes long unloaded must not stay alive for this.
+    // The materials whose programs are made, weakly held: those of scenes long unloaded must not stay alive for this.
     readonly ConditionalWeakTable<Material, object?> prepared = new();
     readonly Light[] runLamps = new Light[SurfaceShading.MaxLamps];
     // One draw list per nesting level: a mirror may render its own camera while another is being prepared.
@@ -162,18 +162,29 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
         }
     }
 
-    static void Collect(Camera camera, RenderWorld? world, in Frustum frustum, List<MeshRenderer> visible)
+    void Collect(Camera camera, RenderWorld? world, in Frustum frustum, List<MeshRenderer> visible)
     {
         if (world is null) return;
         var renderers = world.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
+            if (r.Mesh is { GpuData: null } || r.LowDetailMesh is { GpuData: null }) WarmUp(r);
             if (!r.IsVisibleToCameras || !camera.SeesLayer(r.GameObject.Layer)) continue;
             var bounds = r.WorldBounds;
             if (!frustum.Sees(bounds.Center, bounds.Extents.Length())) continue;
             visible.Add(r);
         }
+    }
+
+    // Whatever may come into view goes up, with its programs made, the first frame it exists, out of view or switched off:
+    // made when it first comes into view, a traffic car far down the road would stall the frame it appears in, mid-race.
+    void WarmUp(MeshRenderer renderer)
+    {
+        if (renderer.Mesh is { } mesh) resources.TryGetMesh(mesh, out _);
+        if (renderer.LowDetailMesh is { } low) resources.TryGetMesh(low, out _);
+        if (renderer.Material is not { } surface || !prepared.TryAdd(surface, null)) return;
+        for (int lamps = 0; lamps <= QualitySettings.PixelLightCount; lamps++) programs.For(SurfaceShading.For(surface, false, lamps));
     }
 
     // Solid surfaces go nearest first and the sky after them, so hidden pixels are rejected by depth before shading.
@@ -187,14 +198,7 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
             var r = visible[i];
             var whole = r.WorldBounds;
             var mesh = LevelOfDetail.Pick(r, eye, projectionScaleY);
-            // The stand-in goes up with the full mesh, so the moment a car first shrinks away is not also an upload.
-            if (mesh == r.Mesh && r.LowDetailMesh is { } low) resources.TryGetMesh(low, out _);
-            if (mesh is null)
-            {
-                Prepare(r.Material!);
-                continue;
-            }
-            if (!resources.TryGetMesh(mesh, out var gpu)) continue;
+            if (mesh is null || !resources.TryGetMesh(mesh, out var gpu)) continue;
             var chunks = gpu.Chunks;
             if (chunks.Count == 1)
             {
@@ -280,14 +284,6 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
         var last = gpu.Chunks[part.FirstChunk + part.ChunkCount - 1];
         binder.Draw(lit, mainTexture, reflectionTexture, gpu.Native, first.FirstIndex, last.FirstIndex + last.IndexCount - first.FirstIndex,
             renderer.Transform.LocalToWorld, viewProjection);
-    }
-
-    // A part that draws nothing while small (a far wheel, drawn in its vehicle's stand-in) still has its programs made
-    // the first time it is seen, at the start of a scene: made when it first comes near, they would stall that frame.
-    void Prepare(Material surface)
-    {
-        if (!prepared.TryAdd(surface, null)) return;
-        for (int lamps = 0; lamps <= QualitySettings.PixelLightCount; lamps++) programs.For(SurfaceShading.For(surface, false, lamps));
     }
 
     bool SameLamps(in Bounds first, in Bounds next, Vector3 eye)
