@@ -22,7 +22,9 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
     readonly List<Camera> cameras = new(8);
     // The materials whose programs are made, weakly held: those of scenes long unloaded must not stay alive for this.
     readonly ConditionalWeakTable<Material, object?> prepared = new();
+    // The lamps the first piece of a run of pieces picks, which every piece joining the run must pick too.
     readonly Light[] runLamps = new Light[SurfaceShading.MaxLamps];
+    int runLampCount;
     // One draw list per nesting level: a mirror may render its own camera while another is being prepared.
     readonly List<List<MeshRenderer>> visibleByLevel = [new(1024)];
     DistanceItem[] blended = new DistanceItem[128];
@@ -214,13 +216,17 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
                 var bounds = chunks[c].Bounds.Transformed(toWorld);
                 bool seen = frustum.Sees(bounds.Center, bounds.Extents.Length());
                 // A run is lit by the lamps its first piece picks, so it stops where a piece would pick others.
-                if (runStart >= 0 && (!seen || lit && !SameLamps(lampBounds, bounds, eye)))
+                if (runStart >= 0 && (!seen || lit && !PicksRunLamps(bounds, eye)))
                 {
                     AddPart(new DrawPart(i, mesh, runStart, c - runStart, runBounds, lampBounds), r.Material.Transparent, eye);
                     runStart = -1;
                 }
                 if (!seen) continue;
-                if (runStart < 0) (runStart, runBounds, lampBounds) = (c, bounds, bounds);
+                if (runStart < 0)
+                {
+                    (runStart, runBounds, lampBounds) = (c, bounds, bounds);
+                    if (lit) RememberRunLamps(bounds, eye);
+                }
                 else runBounds = Bounds.FromMinMax(Vector3.Min(runBounds.Min, bounds.Min), Vector3.Max(runBounds.Max, bounds.Max));
             }
             if (runStart >= 0) AddPart(new DrawPart(i, mesh, runStart, chunks.Count - runStart, runBounds, lampBounds), r.Material.Transparent, eye);
@@ -286,15 +292,15 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
             renderer.Transform.LocalToWorld, viewProjection);
     }
 
-    bool SameLamps(in Bounds first, in Bounds next, Vector3 eye)
+    void RememberRunLamps(in Bounds first, Vector3 eye)
     {
         var picked = PickLamps(first, eye);
-        int count = picked.Length;
-        if (count == 0 && lampPicker.LampCount == 0) return true;
         picked.CopyTo(runLamps);
-        var other = PickLamps(next, eye);
-        return other.SequenceEqual(runLamps.AsSpan(0, count));
+        runLampCount = picked.Length;
     }
+
+    bool PicksRunLamps(in Bounds next, Vector3 eye) =>
+        lampPicker.LampCount == 0 || PickLamps(next, eye).SequenceEqual(runLamps.AsSpan(0, runLampCount));
 
     ReadOnlySpan<Light> PickLamps(in Bounds bounds, Vector3 eye) =>
         lampPicker.Pick(bounds.Center, bounds.Extents.Length(), eye, QualitySettings.PixelLightCount);

@@ -246,7 +246,6 @@ public sealed class Spline : Component
         return new SplineSample(position, forward, framed.Up, framed.Right, percent);
     }
 
-
     /// <summary>Bit for bit: a zero's sign carries into the frame worked out from it.</summary>
     static bool SameBits(Vector3 a, Vector3 b) =>
         BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)

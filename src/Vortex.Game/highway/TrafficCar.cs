@@ -46,6 +46,7 @@ public class TrafficCar : Behaviour
     /// solve for; a hit hands it to the world to be thrown, and its follower takes it back afterwards.
     /// </summary>
     bool ridesKinematic;
+    readonly RepeatedTurn wheelSpin = new();
 
     /// <summary>How near along the road, in spline percent, the player must come before a police car moves.</summary>
     const float DetectionDistance = 0.025f;
@@ -89,8 +90,6 @@ public class TrafficCar : Behaviour
             AnimateOnce = false;
         }
     }
-
-    readonly RepeatedTurn wheelSpin = new();
 
     void WatchForPlayer()
     {
