@@ -11,6 +11,9 @@ public sealed class ParticleSystem : Component
     uint random = 2463534242;
     float emissionDebt;
     float playTime;
+    float spreadAngle = 15f;
+    // Every particle born asks for the cone's rim; it only moves when the spread does.
+    float coneCos = ConeCos(15f);
 
     /// <summary>Starts playing when the object comes alive.</summary>
     public bool PlayOnAwake { get; set; } = true;
@@ -34,7 +37,15 @@ public sealed class ParticleSystem : Component
     /// <summary>Acceleration in world units per second², e.g. (0, −9.81, 0) for sparks or a little up for smoke.</summary>
     public Vector3 Gravity { get; set; }
     /// <summary>Half-angle in degrees of the cone around the forward direction the particles fly in.</summary>
-    public float SpreadAngle { get; set; } = 15f;
+    public float SpreadAngle
+    {
+        get => spreadAngle;
+        set
+        {
+            spreadAngle = value;
+            coneCos = ConeCos(value);
+        }
+    }
     /// <summary>Particles are born anywhere within this distance of the object.</summary>
     public float ShapeRadius { get; set; } = 0.05f;
     /// <summary>Fraction of its speed a particle loses each second (smoke slows down, sparks do not).</summary>
@@ -68,7 +79,10 @@ public sealed class ParticleSystem : Component
     /// <summary>Emits <paramref name="count"/> particles at once, playing or not.</summary>
     public void Burst(int count)
     {
-        for (int i = 0; i < count; i++) Spawn();
+        if (count <= 0) return;
+        var origin = Transform.Position;
+        var rotation = Transform.Rotation;
+        for (int i = 0; i < count; i++) Spawn(origin, rotation);
     }
 
     public Color ColorAt(float progress) => Color.Lerp(StartColor, EndColor ?? StartColor.WithAlpha(0f), progress);
@@ -77,7 +91,8 @@ public sealed class ParticleSystem : Component
     /// <summary>Ages, moves and retires particles and emits new ones for <paramref name="seconds"/> of scaled time.</summary>
     internal void Simulate(float seconds)
     {
-        if (seconds <= 0) return;
+        // Nothing in the air and nothing to emit: a stopped system waits for its next play at no cost.
+        if (seconds <= 0 || (ParticleCount == 0 && !IsPlaying)) return;
         float keep = Drag > 0 ? MathF.Max(0f, 1f - Drag * seconds) : 1f;
         var gravity = Gravity * seconds;
         for (int i = 0; i < ParticleCount;)
@@ -97,10 +112,16 @@ public sealed class ParticleSystem : Component
         if (IsEmitting)
         {
             emissionDebt += RateOverTime * QualitySettings.ParticleDensity * seconds;
-            while (emissionDebt >= 1f)
+            if (emissionDebt >= 1f)
             {
-                emissionDebt -= 1f;
-                Spawn();
+                // Nothing moves the emitter between the births of one frame, so its pose is read once for them all.
+                var origin = Transform.Position;
+                var rotation = Transform.Rotation;
+                while (emissionDebt >= 1f)
+                {
+                    emissionDebt -= 1f;
+                    Spawn(origin, rotation);
+                }
             }
         }
         if (IsPlaying)
@@ -110,24 +131,25 @@ public sealed class ParticleSystem : Component
         }
     }
 
-    void Spawn()
+    void Spawn(Vector3 origin, Quaternion rotation)
     {
         int budget = Math.Max(1, (int)(MaxParticles * QualitySettings.ParticleDensity));
         if (ParticleCount >= budget) return;
         if (ParticleCount == particles.Length) Array.Resize(ref particles, Math.Min(particles.Length * 2, Math.Max(budget, particles.Length + 1)));
-        var rotation = Transform.Rotation;
-        var direction = ConeDirection(SpreadAngle * Mathf.Deg2Rad);
+        var direction = ConeDirection();
         particles[ParticleCount++] = new Particle
         {
-            Position = Transform.Position + InsideUnitSphere() * ShapeRadius,
+            Position = origin + InsideUnitSphere() * ShapeRadius,
             Velocity = Vector3.Transform(direction, rotation) * StartSpeed * (0.8f + 0.4f * NextFloat()),
             Lifetime = MathF.Max(0.01f, StartLifetime * (0.85f + 0.3f * NextFloat())),
         };
     }
 
-    Vector3 ConeDirection(float halfAngle)
+    static float ConeCos(float spreadDegrees) => MathF.Cos(spreadDegrees * Mathf.Deg2Rad);
+
+    Vector3 ConeDirection()
     {
-        float cosMax = MathF.Cos(halfAngle);
+        float cosMax = coneCos;
         float z = 1f - NextFloat() * (1f - cosMax);
         float around = NextFloat() * MathF.Tau;
         float r = MathF.Sqrt(MathF.Max(0f, 1f - z * z));

@@ -19,8 +19,9 @@ public sealed class WheelCollider : Component
     PhysicsSystem? system;
 
     // Found by the suspension pass and used by the grip pass of the same step.
-    float load, radiusWorld;
+    float load, radiusWorld, scale;
     Vector3 up;
+    Quaternion frame;
     Rigidbody? groundBody;
 
     public Vector3 Center { get; set; }
@@ -64,15 +65,19 @@ public sealed class WheelCollider : Component
     /// <summary>Where the wheel is drawn: down its suspension travel, steered and spun.</summary>
     public void GetWorldPose(out Vector3 position, out Quaternion rotation)
     {
-        position = GetWorldPosition();
-        rotation = Quaternion.Concatenate(Quaternion.Euler(spinDegrees, SteerAngle, 0f), Transform.Rotation);
+        position = GetWorldPosition(out var frame);
+        rotation = Quaternion.Concatenate(Quaternion.Euler(spinDegrees, SteerAngle, 0f), frame);
     }
 
     /// <summary>Where <see cref="GetWorldPose"/> puts the wheel, for a mesh that takes its turn from elsewhere.</summary>
-    public Vector3 GetWorldPosition()
+    public Vector3 GetWorldPosition() => GetWorldPosition(out _);
+
+    /// <summary>As <see cref="GetWorldPosition()"/>, also giving the world rotation of the wheel's object it hangs along.</summary>
+    public Vector3 GetWorldPosition(out Quaternion frame)
     {
         var t = Transform;
-        return t.TransformPoint(Center) - t.Up * (extension * Scale());
+        frame = t.Rotation;
+        return t.TransformPoint(Center) - Vector3.Transform(Vector3.UnitY, frame) * (extension * Scale());
     }
 
     /// <summary>The ground under the wheel in the last step; false while it hangs in the air.</summary>
@@ -118,13 +123,14 @@ public sealed class WheelCollider : Component
     {
         IsGrounded = false;
         load = 0f;
-        float scale = Scale();
+        scale = Scale();
         radiusWorld = Radius * scale;
         if (body is null || !GameObject.ActiveInHierarchy) return;
 
         var t = Transform;
         float travel = SuspensionDistance * scale;
-        up = t.Up;
+        frame = t.Rotation;
+        up = Vector3.Transform(Vector3.UnitY, frame);
         var centre = t.TransformPoint(Center);
         int mask = system.Layers.CollidesWithMask(GameObject.Layer);
         if (!system.RaycastInStep(centre, -up, out var hit, travel + radiusWorld, mask, body))
@@ -157,7 +163,7 @@ public sealed class WheelCollider : Component
 
         var hit = groundHit;
         var normal = hit.Normal;
-        var steered = Quaternion.Concatenate(Quaternion.CreateFromAxisAngle(Vector3.UnitY, SteerAngle * Mathf.Deg2Rad), Transform.Rotation);
+        var steered = Quaternion.Concatenate(Quaternion.CreateFromAxisAngle(Vector3.UnitY, SteerAngle * Mathf.Deg2Rad), frame);
         var forward = Vector3.Transform(Vector3.UnitZ, steered);
         forward = SafeNormalize(forward - normal * Vector3.Dot(forward, normal), Vector3.Transform(Vector3.UnitZ, steered));
         var sideways = Vector3.Cross(normal, forward);
@@ -182,7 +188,7 @@ public sealed class WheelCollider : Component
         spinDegrees = (spinDegrees + angularVelocity * dt * Mathf.Rad2Deg) % 360f;
 
         var force = up * load + forward * forwardForce + sideways * sidewaysForce;
-        var at = hit.Point + up * (ForceAppPointDistance * Scale());
+        var at = hit.Point + up * (ForceAppPointDistance * scale);
         body.AddForceAtPosition(force, at);
         groundBody?.AddForceAtPosition(-force, hit.Point);
         groundHit = hit with { ForwardDir = forward, SidewaysDir = sideways, ForwardSlip = forwardSlip, SidewaysSlip = sidewaysSlip };

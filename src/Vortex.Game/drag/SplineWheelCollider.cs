@@ -64,11 +64,9 @@ public class SplineWheelCollider : Behaviour
         if (wheel is null) return;
         // Where the physics wheel's last step found the ground, kept at the suspension's reach below the wheel as it
         // stands now: a cast of its own every frame would find the same road and bring the whole world in line first.
-        var position = wheel.GetWorldPosition();
+        var position = wheel.GetWorldPosition(out var frameRotation);
 
-        var frame = wheel.Transform;
         wheelRotation += wheel.Rpm * DegreesPerRevolutionPerMinute * Time.DeltaTime;
-        var frameRotation = frame.Rotation;
         // The roll takes the rotation's raw z component as if it were degrees; it stays a hair off upright.
         wheelModel.SetPositionAndRotation(position, frameRotation * Quaternion.Euler(wheelRotation, wheel.SteerAngle, frameRotation.Z));
     }

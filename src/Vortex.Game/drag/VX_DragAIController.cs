@@ -167,7 +167,7 @@ public class VX_DragAIController : Behaviour
         if (move)
         {
             follower.FollowSpeed = currentSpeed;
-            foreach (var wheel in Wheeles) wheel.Transform.Rotate(new Vector3(rotationSpeed * dt * currentSpeed, 0, 0));
+            WheelSpin.Roll(Wheeles, rotationSpeed * dt * currentSpeed);
             if (canChangeLane && !ChangingLane) LookAhead();
         }
         MoveBetweenLanes();
@@ -220,7 +220,7 @@ public class VX_DragAIController : Behaviour
         var flame = BoostFlame.Length > 0 ? BoostFlame[0].GetComponent<ParticleSystem>() : null;
         if (isBurnout)
         {
-            foreach (var wheel in Rearwheels) wheel.Rotate(new Vector3(BurnoutSpeed * dt, 0, 0));
+            WheelSpin.Roll(Rearwheels, BurnoutSpeed * dt);
             if (BoostFlame.Length > 0 && BoostFlame[0].ActiveInHierarchy && flame is { IsEmitting: true }) return;
             Ignite(BoostFlame);
             Ignite(burnoutSmoke);

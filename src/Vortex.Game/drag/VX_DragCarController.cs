@@ -164,7 +164,7 @@ public class VX_DragCarController : Behaviour
         if (move)
         {
             follower.FollowSpeed = currentSpeed;
-            foreach (var wheel in Wheeles) wheel.Transform.Rotate(new Vector3(rotationSpeed * dt * currentSpeed, 0, 0));
+            WheelSpin.Roll(Wheeles, rotationSpeed * dt * currentSpeed);
             if (canChangeLane && !ChangingLane)
             {
                 if (Input.GetKeyDown(KeyCode.LeftArrow)) ChangeLane(-1, "TurnLeft");
@@ -203,7 +203,7 @@ public class VX_DragCarController : Behaviour
         var flame = BoostFlame.Length > 0 ? BoostFlame[0].GetComponent<ParticleSystem>() : null;
         if (isBurnout)
         {
-            foreach (var wheel in Rearwheels) wheel.Rotate(new Vector3(BurnoutSpeed * dt, 0, 0));
+            WheelSpin.Roll(Rearwheels, BurnoutSpeed * dt);
             if (BoostFlame.Length > 0 && BoostFlame[0].ActiveInHierarchy && flame is { IsEmitting: true }) return;
             Ignite(BoostFlame);
             Ignite(burnoutSmoke);

@@ -71,6 +71,31 @@ public class WheelTests
         Assert.Equal(wheel.Transform.Position.Y - Travel, pose.Y, 3);
     }
 
+    /// <summary>Rolls of the car, in degrees about its forward axis, after the wheels last looked for ground.</summary>
+    public static TheoryData<float> Rolls => new() { 0f, 90f, -30f, 180f };
+
+    [Theory]
+    [MemberData(nameof(Rolls))]
+    public void A_hanging_wheel_is_placed_along_its_car_as_the_car_stands_now(float roll)
+    {
+        var host = new HeadlessHost();
+        var car = BuildCar(height: 50f);
+        host.Step(0.02f);
+        car.Root.Transform.Rotation = Quaternion.Euler(0f, 0f, roll);
+
+        var wheel = car.Wheels[1];
+        var position = wheel.GetWorldPosition(out var frame);
+        wheel.GetWorldPose(out var posed, out var rotation);
+
+        Assert.Equal(wheel.Transform.Rotation, frame);
+        var down = Vector3.Transform(-Vector3.UnitY, car.Root.Transform.Rotation);
+        var expected = wheel.Transform.TransformPoint(wheel.Center) + down * Travel;
+        Assert.True(Vector3.Distance(expected, position) < 1e-4f, $"hung at {position}, expected {expected}");
+        Assert.Equal(position, posed);
+        // Unspun and unsteered, the drawn wheel turns with its object.
+        Assert.True(MathF.Abs(Quaternion.Dot(rotation, frame)) > 0.99999f, $"posed {rotation}, object {frame}");
+    }
+
     static Car SettledCar(HeadlessHost host)
     {
         PhysicsScene.Ground();

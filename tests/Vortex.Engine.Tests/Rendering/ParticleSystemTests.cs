@@ -136,4 +136,58 @@ public class ParticleSystemTests
         }
         finally { QualitySettings.Level = QualitySettings.HighestLevel; }
     }
+
+    static float DegreesOffForward(Particle p, Vector3 forward) =>
+        MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(p.Velocity), forward), -1f, 1f)) * Mathf.Rad2Deg;
+
+    [Theory]
+    [InlineData(0f, 40f)]
+    [InlineData(60f, 5f)]
+    public void A_spread_changed_after_the_system_started_shapes_the_particles_born_from_then_on(float before, float after)
+    {
+        var (_, sparks) = Emitter(s => { s.PlayOnAwake = false; s.SpreadAngle = before; s.ShapeRadius = 0; s.StartSpeed = 5; s.StartLifetime = 10; });
+        sparks.Burst(40);
+        sparks.SpreadAngle = after;
+        sparks.Burst(40);
+
+        var born = sparks.Particles.ToArray();
+        float widestBefore = born[..40].Max(p => DegreesOffForward(p, Vector3.UnitZ));
+        float widestAfter = born[40..].Max(p => DegreesOffForward(p, Vector3.UnitZ));
+        Assert.InRange(widestBefore, 0f, before + 0.01f);
+        Assert.InRange(widestAfter, 0f, after + 0.01f);
+        // Forty directions fill most of the cone: the wider one reaches well past the narrower one.
+        Assert.True(MathF.Max(widestBefore, widestAfter) > 0.7f * MathF.Max(before, after), $"widest {widestBefore} then {widestAfter}");
+    }
+
+    [Fact]
+    public void Particles_born_after_the_emitter_moves_and_turns_start_from_its_new_pose()
+    {
+        var (host, exhaust) = Emitter(s => { s.RateOverTime = 120; s.SpreadAngle = 0; s.ShapeRadius = 0; s.StartSpeed = 4; s.StartLifetime = 10; });
+        host.RunFor(0.25);
+        int early = exhaust.ParticleCount;
+        exhaust.Transform.SetPositionAndRotation(new Vector3(0, 0, 30), Quaternion.Euler(0, 90, 0));
+        host.Step(1f / 60f);
+        host.Step(1f / 60f);
+
+        var born = exhaust.Particles.ToArray()[early..];
+        Assert.NotEmpty(born);
+        // Two frames of flight at most, along the new forward (+X) from the new place.
+        Assert.All(born, p => Assert.True(Vector3.Distance(p.Position, new Vector3(0, 0, 30)) < 0.2f, $"born at {p.Position}"));
+        Assert.All(born, p => Assert.InRange(DegreesOffForward(p, Vector3.UnitX), 0f, 0.01f));
+    }
+
+    [Fact]
+    public void A_system_stopped_until_its_last_particle_died_emits_at_its_rate_again_when_played()
+    {
+        var (host, smoke) = Emitter(s => { s.RateOverTime = 30; s.StartLifetime = 0.2f; });
+        host.RunFor(0.5);
+        smoke.Stop();
+        host.RunFor(1.0);
+        Assert.False(smoke.IsAlive);
+
+        smoke.Play();
+        host.RunFor(0.1);
+        Assert.True(smoke.IsEmitting);
+        Assert.InRange(smoke.ParticleCount, 2, 3);
+    }
 }
