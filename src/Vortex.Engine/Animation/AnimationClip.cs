@@ -5,6 +5,8 @@ public sealed class AnimationClip
 {
     readonly List<ClipCurve> curves = new();
     float? length;
+    // Clips are sampled every frame and read their length each time; the curves only change through SetCurve.
+    float lastKeyTime;
 
     public AnimationClip(string name, WrapMode wrapMode = WrapMode.Once)
     {
@@ -21,9 +23,7 @@ public sealed class AnimationClip
         get
         {
             if (length is { } set) return set;
-            float last = 0f;
-            foreach (var c in curves) last = MathF.Max(last, c.Curve.Duration);
-            return last;
+            return lastKeyTime;
         }
         set => length = MathF.Max(0f, value);
     }
@@ -40,6 +40,9 @@ public sealed class AnimationClip
         int existing = curves.FindIndex(c => c.Binding == binding);
         if (existing >= 0) curves[existing] = new ClipCurve(binding, curve);
         else curves.Add(new ClipCurve(binding, curve));
+        float last = 0f;
+        foreach (var c in curves) last = MathF.Max(last, c.Curve.Duration);
+        lastKeyTime = last;
         Version++;
         return this;
     }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vortex.Engine;
 
 /// <summary>
@@ -10,6 +12,12 @@ public sealed class Animator : Behaviour, IAnimated
     readonly Dictionary<string, bool> bools = new();
     AnimatorState? current, next, entry;
     float blend, blendSeconds;
+
+    // A state left by none of its transitions stays so until a parameter or a transition changes: the look at its
+    // transitions, a dictionary lookup each, is skipped every frame in between.
+    int conditionChanges;
+    AnimatorState? heldState;
+    int heldSince = -1;
 
     /// <summary>The state playing, or being left while <see cref="IsInTransition"/>.</summary>
     public string? CurrentState => (current ?? entry)?.Name;
@@ -31,9 +39,16 @@ public sealed class Animator : Behaviour, IAnimated
     {
         State(from).Transitions.Add(new AnimatorTransition(State(to), parameter, when, MathF.Max(0f, duration)));
         bools.TryAdd(parameter, false);
+        conditionChanges++;
     }
 
-    public void SetBool(string name, bool value) => bools[name] = value;
+    public void SetBool(string name, bool value)
+    {
+        ref bool stored = ref CollectionsMarshal.GetValueRefOrAddDefault(bools, name, out bool existed);
+        if (existed && stored == value) return;
+        stored = value;
+        conditionChanges++;
+    }
 
     public bool GetBool(string name) => bools.TryGetValue(name, out var value) && value;
 
@@ -65,6 +80,7 @@ public sealed class Animator : Behaviour, IAnimated
 
     void TryLeave(AnimatorState state)
     {
+        if (state == heldState && heldSince == conditionChanges) return;
         foreach (var t in state.Transitions)
         {
             if (t.To == state || GetBool(t.Parameter) != t.When) continue;
@@ -74,6 +90,8 @@ public sealed class Animator : Behaviour, IAnimated
             blendSeconds = t.Duration;
             return;
         }
+        heldState = state;
+        heldSince = conditionChanges;
     }
 
     AnimatorState State(string name) =>

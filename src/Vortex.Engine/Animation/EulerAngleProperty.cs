@@ -14,6 +14,8 @@ sealed class EulerAngleProperty(Transform transform, int axis) : IAnimatedProper
         public Vector3 Euler;
         public Quaternion Written;
         public bool Known;
+        /// <summary><see cref="Written"/> is what <see cref="Euler"/> makes, not a rotation read back into angles.</summary>
+        public bool FromAngles;
     }
 
     static readonly ConditionalWeakTable<Transform, Angles> anglesOf = new();
@@ -29,9 +31,12 @@ sealed class EulerAngleProperty(Transform transform, int axis) : IAnimatedProper
         set
         {
             Sync();
+            // A clip holding its pose writes the same angle every frame; the rotation it would make is the one there.
+            if (angles.FromAngles && SameBits(Component(angles.Euler), value) && SameBits(transform.LocalRotation, angles.Written)) return;
             angles.Euler = WithComponent(angles.Euler, value);
             transform.LocalEulerAngles = angles.Euler;
             angles.Written = transform.LocalRotation;
+            angles.FromAngles = true;
         }
     }
 
@@ -41,7 +46,12 @@ sealed class EulerAngleProperty(Transform transform, int axis) : IAnimatedProper
         angles.Euler = transform.LocalEulerAngles;
         angles.Written = transform.LocalRotation;
         angles.Known = true;
+        angles.FromAngles = false;
     }
+
+    static bool SameBits(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
+    static bool SameBits(Quaternion a, Quaternion b) => SameBits(a.X, b.X) && SameBits(a.Y, b.Y) && SameBits(a.Z, b.Z) && SameBits(a.W, b.W);
 
     float Component(Vector3 v) => axis switch { 0 => v.X, 1 => v.Y, _ => v.Z };
 

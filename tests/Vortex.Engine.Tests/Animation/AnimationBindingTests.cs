@@ -69,6 +69,44 @@ public class AnimationBindingTests
         Assert.True(MathF.Abs(Quaternion.Dot(expected, root.Transform.LocalRotation)) > 0.9999f);
     }
 
+    static AnimationClip HoldPitch(float degrees) =>
+        new AnimationClip("Hold", WrapMode.ClampForever).SetCurve("", "Transform", "LocalEulerAngles.x", AnimationCurve.Linear((0f, degrees), (0.1f, degrees)));
+
+    [Fact]
+    public void A_held_euler_pose_is_put_back_after_something_else_turned_the_object()
+    {
+        root.Transform.LocalEulerAngles = new Vector3(0f, 30f, 0f);
+        Play(HoldPitch(10f));
+        host.RunFor(0.3);
+        var held = root.Transform.LocalRotation;
+
+        root.Transform.LocalRotation = QuaternionExtensions.Euler(40f, 30f, 0f);
+        host.Step(0.02f);
+        Assert.True(MathF.Abs(Quaternion.Dot(held, root.Transform.LocalRotation)) > 0.99999f, $"held {held}, now {root.Transform.LocalRotation}");
+        host.Step(0.02f);
+        Assert.True(MathF.Abs(Quaternion.Dot(held, root.Transform.LocalRotation)) > 0.99999f);
+    }
+
+    [Theory]
+    [InlineData(0f, 37.3f)]
+    [InlineData(0f, 123.4f)]
+    [InlineData(0f, 211.7f)]
+    public void A_held_angle_equal_to_one_read_back_from_a_foreign_turn_still_rewrites_the_turn_from_its_angles(float pitch, float yaw)
+    {
+        Play(HoldPitch(pitch));
+        host.RunFor(0.2);
+        var foreign = Quaternion.Normalize(new Quaternion(0f, MathF.Sin(yaw * Mathf.Deg2Rad / 2f), 0f, MathF.Cos(yaw * Mathf.Deg2Rad / 2f)));
+        root.Transform.LocalRotation = foreign;
+        var angles = root.Transform.LocalEulerAngles;
+        Assert.Equal(pitch, angles.X);
+
+        host.Step(0.02f);
+        // Written as a triple of angles, as any frame of the clip writes it, not left as the foreign quaternion.
+        var twin = new GameObject("Twin").Transform;
+        twin.LocalEulerAngles = angles;
+        Assert.Equal(twin.LocalRotation, root.Transform.LocalRotation);
+    }
+
     [Fact]
     public void Registered_binding_is_used_for_its_component_and_property()
     {

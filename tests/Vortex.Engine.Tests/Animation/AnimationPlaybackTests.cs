@@ -114,4 +114,34 @@ public class AnimationPlaybackTests
         host.Step(0.5f);
         Assert.Equal(5f, needle!.Transform.LocalScale.Z, 3);
     }
+
+    [Fact]
+    public void A_clip_is_as_long_as_its_last_key_as_curves_are_added_and_replaced_until_a_length_is_set()
+    {
+        var clip = new AnimationClip("Grow");
+        Assert.Equal(0f, clip.Length);
+        clip.SetCurve("", "Transform", "LocalPosition.x", AnimationCurve.Linear((0f, 0f), (1f, 1f)));
+        Assert.Equal(1f, clip.Length);
+        clip.SetCurve("", "Transform", "LocalPosition.y", AnimationCurve.Linear((0f, 0f), (2.5f, 1f)));
+        Assert.Equal(2.5f, clip.Length);
+        clip.SetCurve("", "Transform", "LocalPosition.y", AnimationCurve.Linear((0f, 0f), (0.5f, 1f)));
+        Assert.Equal(1f, clip.Length);
+        clip.Length = 4f;
+        clip.SetCurve("", "Transform", "LocalPosition.z", AnimationCurve.Linear((0f, 0f), (9f, 1f)));
+        Assert.Equal(4f, clip.Length);
+    }
+
+    [Fact]
+    public void A_state_reads_the_length_of_a_clip_grown_while_it_plays()
+    {
+        var clip = Slide("Stretch", "LocalPosition.x", 1f);
+        anim.AddClip(clip);
+        anim.Play("Stretch");
+        host.Step(0.5f);
+        clip.SetCurve("", "Transform", "LocalPosition.x", AnimationCurve.Linear((0f, 0f), (2f, 10f)));
+        host.Step(0.7f);
+        // Still playing past the old end, on the new curve: 1.2 s of 2.
+        Assert.True(anim.IsPlaying("Stretch"));
+        Assert.Equal(6f, Pose.X, 3);
+    }
 }

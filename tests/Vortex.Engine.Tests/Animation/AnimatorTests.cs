@@ -57,4 +57,38 @@ public class AnimatorTests
         host.Step(0.2f);
         Assert.Equal(20f, Z, 3);
     }
+
+    [Fact]
+    public void A_transition_added_while_the_state_is_held_is_taken_once_its_condition_holds()
+    {
+        animator.AddState("Kicked", Pose(-5f));
+        animator.SetBool("Kick", true);
+        host.Step(0.05f);
+        host.Step(0.05f);
+        Assert.Equal("Up", animator.CurrentState);
+
+        animator.AddTransition("Up", "Kicked", "Kick", true, 0f);
+        host.Step(0.05f);
+        Assert.Equal("Kicked", animator.CurrentState);
+        Assert.Equal(-5f, Z, 3);
+    }
+
+    [Fact]
+    public void Setting_a_parameter_to_the_value_it_has_changes_nothing_and_the_next_change_is_still_seen()
+    {
+        host.Step(0.05f);
+        animator.SetBool("Pressed", false);
+        host.Step(0.05f);
+        Assert.Equal(("Up", false), (animator.CurrentState, animator.IsInTransition));
+
+        animator.SetBool("Pressed", true);
+        animator.SetBool("Pressed", true);
+        host.Step(0.3f);
+        Assert.Equal(("Down", 20f), (animator.CurrentState, MathF.Round(Z, 3)));
+        // Back and forth between two frames: the state is left only for a bool that differs when the frame looks.
+        animator.SetBool("Pressed", false);
+        animator.SetBool("Pressed", true);
+        host.Step(0.3f);
+        Assert.Equal("Down", animator.CurrentState);
+    }
 }
