@@ -32,7 +32,7 @@ sealed class EulerAngleProperty(Transform transform, int axis) : IAnimatedProper
         {
             Sync();
             // A clip holding its pose writes the same angle every frame; the rotation it would make is the one there.
-            if (angles.FromAngles && SameBits(Component(angles.Euler), value) && SameBits(transform.LocalRotation, angles.Written)) return;
+            if (angles.FromAngles && SameBits.Of(Component(angles.Euler), value) && SameBits.Of(transform.LocalRotation, angles.Written)) return;
             angles.Euler = WithComponent(angles.Euler, value);
             transform.LocalEulerAngles = angles.Euler;
             angles.Written = transform.LocalRotation;
@@ -48,10 +48,6 @@ sealed class EulerAngleProperty(Transform transform, int axis) : IAnimatedProper
         angles.Known = true;
         angles.FromAngles = false;
     }
-
-    static bool SameBits(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
-
-    static bool SameBits(Quaternion a, Quaternion b) => SameBits(a.X, b.X) && SameBits(a.Y, b.Y) && SameBits(a.Z, b.Z) && SameBits(a.W, b.W);
 
     float Component(Vector3 v) => axis switch { 0 => v.X, 1 => v.Y, _ => v.Z };
 

@@ -18,6 +18,11 @@ public sealed class WheelCollider : Component
     int resolvedTopology = -1;
     PhysicsSystem? system;
 
+    // The wheel's world rotation and the turns it was made of: on a straight the car's turn stays to the bit, and
+    // every look at the wheel (each step's ray, each frame's mesh) would normalise the same product again.
+    Quaternion frameLocal, frameAbove, frameMade;
+    bool frameKnown;
+
     // Found by the suspension pass and used by the grip pass of the same step.
     float load, radiusWorld, scale;
     Vector3 up;
@@ -76,8 +81,22 @@ public sealed class WheelCollider : Component
     public Vector3 GetWorldPosition(out Quaternion frame)
     {
         var t = Transform;
-        frame = t.Rotation;
+        frame = WorldRotation(t);
         return t.TransformPoint(Center) - Vector3.Transform(Vector3.UnitY, frame) * (extension * Scale());
+    }
+
+    Quaternion WorldRotation(Transform t)
+    {
+        var parent = t.Parent;
+        if (parent is null) return t.Rotation;
+        var local = t.LocalRotation;
+        var above = parent.Rotation;
+        if (frameKnown && SameBits.Of(local, frameLocal) && SameBits.Of(above, frameAbove)) return frameMade;
+        frameLocal = local;
+        frameAbove = above;
+        frameMade = t.Rotation;
+        frameKnown = true;
+        return frameMade;
     }
 
     /// <summary>The ground under the wheel in the last step; false while it hangs in the air.</summary>
@@ -129,7 +148,7 @@ public sealed class WheelCollider : Component
 
         var t = Transform;
         float travel = SuspensionDistance * scale;
-        frame = t.Rotation;
+        frame = WorldRotation(t);
         up = Vector3.Transform(Vector3.UnitY, frame);
         var centre = t.TransformPoint(Center);
         int mask = system.Layers.CollidesWithMask(GameObject.Layer);

@@ -71,19 +71,21 @@ public class WheelTests
         Assert.Equal(wheel.Transform.Position.Y - Travel, pose.Y, 3);
     }
 
-    /// <summary>Rolls of the car, in degrees about its forward axis, after the wheels last looked for ground.</summary>
-    public static TheoryData<float> Rolls => new() { 0f, 90f, -30f, 180f };
+    /// <summary>Turns, in degrees, of the car about its forward axis and of the wheel's object about its own up, after the wheels last looked.</summary>
+    public static TheoryData<float, float> Turns => new() { { 0f, 0f }, { 90f, 0f }, { -30f, 0f }, { 180f, 0f }, { 0f, 25f }, { 45f, -60f } };
 
     [Theory]
-    [MemberData(nameof(Rolls))]
-    public void A_hanging_wheel_is_placed_along_its_car_as_the_car_stands_now(float roll)
+    [MemberData(nameof(Turns))]
+    public void A_hanging_wheel_is_placed_along_its_car_as_the_car_stands_now(float roll, float wheelYaw)
     {
         var host = new HeadlessHost();
         var car = BuildCar(height: 50f);
-        host.Step(0.02f);
-        car.Root.Transform.Rotation = Quaternion.Euler(0f, 0f, roll);
-
         var wheel = car.Wheels[1];
+        host.Step(0.02f);
+        wheel.GetWorldPosition(out _);
+        car.Root.Transform.Rotation = Quaternion.Euler(0f, 0f, roll);
+        wheel.Transform.LocalRotation = Quaternion.Euler(0f, wheelYaw, 0f);
+
         var position = wheel.GetWorldPosition(out var frame);
         wheel.GetWorldPose(out var posed, out var rotation);
 
