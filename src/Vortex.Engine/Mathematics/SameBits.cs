@@ -6,7 +6,7 @@ namespace Vortex.Engine;
 /// Equality to the last bit, for caches that hand back a result worked out from the same inputs: 0 and -0, or two
 /// NaNs, are not interchangeable there, as the float operators would have them.
 /// </summary>
-static class SameBits
+public static class SameBits
 {
     public static bool Of(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 

@@ -18,6 +18,12 @@ public class SplineWheelCollider : Behaviour
     public float orgSidewaysStiffness = 1f;
     public float wheelRotation;
 
+    // The turn the mesh was last given, what it was made of and what it became under the mesh's parent. A wheel that
+    // neither spins nor steers on a car holding its heading would make the very same turn again every frame.
+    float madeRoll, madeSteer;
+    Quaternion madeFrame, madeAbove, madeLocal;
+    bool madeTurn;
+
     /// <summary>The physics wheel on this object, found on first use.</summary>
     public WheelCollider? wheelCollider
     {
@@ -67,7 +73,16 @@ public class SplineWheelCollider : Behaviour
         var position = wheel.GetWorldPosition(out var frameRotation);
 
         wheelRotation += wheel.Rpm * DegreesPerRevolutionPerMinute * Time.DeltaTime;
+        float steer = wheel.SteerAngle;
+        var above = wheelModel.Parent?.Rotation ?? Quaternion.Identity;
+        if (madeTurn && SameBits.Of(wheelRotation, madeRoll) && SameBits.Of(steer, madeSteer) && SameBits.Of(frameRotation, madeFrame)
+            && SameBits.Of(above, madeAbove) && SameBits.Of(wheelModel.LocalRotation, madeLocal))
+        {
+            wheelModel.Position = position;
+            return;
+        }
         // The roll takes the rotation's raw z component as if it were degrees; it stays a hair off upright.
-        wheelModel.SetPositionAndRotation(position, frameRotation * Quaternion.Euler(wheelRotation, wheel.SteerAngle, frameRotation.Z));
+        wheelModel.SetPositionAndRotation(position, frameRotation * Quaternion.Euler(wheelRotation, steer, frameRotation.Z));
+        (madeRoll, madeSteer, madeFrame, madeAbove, madeLocal, madeTurn) = (wheelRotation, steer, frameRotation, above, wheelModel.LocalRotation, true);
     }
 }

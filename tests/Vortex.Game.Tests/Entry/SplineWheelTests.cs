@@ -82,4 +82,45 @@ public class SplineWheelTests
         Assert.Contains("Front Left wheel of the Entry Car is missing wheel model. This wheel is disabled", Log.Lines);
         Assert.All(entry.Wheels, wheel => Assert.False(wheel.Enabled));
     }
+
+    public enum Change { Nothing, Steer, Spin, CarTurns, WheelObjectTurns, MeshTurnedElsewhere }
+
+    /// <summary>The mesh's turn is made again only from the same spin, steering and car heading: any change of them shows next frame.</summary>
+    [Theory]
+    [InlineData(Change.Nothing)]
+    [InlineData(Change.Steer)]
+    [InlineData(Change.Spin)]
+    [InlineData(Change.CarTurns)]
+    [InlineData(Change.WheelObjectTurns)]
+    [InlineData(Change.MeshTurnedElsewhere)]
+    public void The_wheel_mesh_turns_with_every_change_of_its_spin_steering_and_heading(Change change)
+    {
+        var entry = new EntryCar();
+        var car = entry.Car;
+        (car.frontLeftWheelTransform, car.frontRightWheelTransform, car.rearLeftWheelTransform, car.rearRightWheelTransform) = (null, null, null, null);
+        car.EntryFollower!.Enabled = false;
+        var rear = entry.Wheels[2];
+        var physics = rear.wheelCollider!;
+        var mesh = rear.wheelModel!;
+        entry.Host.RunFor(0.2);
+        var before = mesh.Rotation;
+
+        switch (change)
+        {
+            case Change.Steer: physics.SteerAngle = 20f; break;
+            case Change.Spin: physics.MotorTorque = 4000f; break;
+            case Change.CarTurns: car.Transform.Rotation = Quaternion.Euler(0f, 30f, 0f); break;
+            case Change.WheelObjectTurns: physics.Transform.LocalRotation = Quaternion.Euler(0f, 0f, 10f); break;
+            case Change.MeshTurnedElsewhere: mesh.Rotation = Quaternion.Euler(0f, 90f, 0f); break;
+        }
+        entry.Host.Step(1f / 60f);
+        entry.Host.Step(1f / 60f);
+
+        var frame = physics.Transform.Rotation;
+        var expected = frame * Quaternion.Euler(rear.wheelRotation, physics.SteerAngle, frame.Z);
+        Assert.True(MathF.Abs(Quaternion.Dot(expected, mesh.Rotation)) > 1f - 1e-6f, $"mesh turned {mesh.Rotation}, expected {expected}");
+        bool turned = change is not (Change.Nothing or Change.MeshTurnedElsewhere);
+        Assert.Equal(turned, MathF.Abs(Quaternion.Dot(before, mesh.Rotation)) < 1f - 1e-6f);
+        Assert.True(Vector3.Distance(physics.GetWorldPosition(), mesh.Position) < 1e-4f, $"mesh at {mesh.Position}");
+    }
 }
