@@ -9,12 +9,14 @@ public sealed class FollowOffset : CameraBody
     /// <summary>Seconds of lag along the target's right, up and forward; 0 is rigid.</summary>
     public Vector3 Damping { get; set; }
 
+    readonly CameraDamping lag = new();
+
     internal override void Place(VirtualCamera camera, float deltaTime, bool snap)
     {
         var target = camera.Follow;
         if (target is null) return;
         var frame = target.Rotation;
         var desired = target.Position + Vector3.Transform(Offset, frame);
-        camera.Transform.Position = snap ? desired : CameraDamping.Approach(camera.Transform.Position, desired, frame, Damping, deltaTime);
+        camera.Transform.Position = snap ? desired : lag.Approach(camera.Transform.Position, desired, frame, Damping, deltaTime);
     }
 }

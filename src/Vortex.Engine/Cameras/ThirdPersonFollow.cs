@@ -15,13 +15,15 @@ public sealed class ThirdPersonFollow : CameraBody
     /// <summary>Seconds of lag along the target's right, up and forward; 0 is rigid.</summary>
     public Vector3 Damping { get; set; }
 
+    readonly CameraDamping lag = new();
+
     internal override void Place(VirtualCamera camera, float deltaTime, bool snap)
     {
         var target = camera.Follow;
         if (target is null) return;
         var frame = target.Rotation;
         var desired = target.Position + Vector3.Transform(ShoulderOffset - Vector3.UnitZ * CameraDistance, frame);
-        var position = snap ? desired : CameraDamping.Approach(camera.Transform.Position, desired, frame, Damping, deltaTime);
+        var position = snap ? desired : lag.Approach(camera.Transform.Position, desired, frame, Damping, deltaTime);
         camera.Transform.SetPositionAndRotation(position, frame);
     }
 }

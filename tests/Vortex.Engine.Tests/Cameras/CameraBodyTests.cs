@@ -59,6 +59,27 @@ public class CameraBodyTests
     }
 
     [Fact]
+    public void Each_frame_closes_the_share_of_the_gap_its_own_length_and_the_damping_of_that_moment_give()
+    {
+        var car = Target(Vector3.Zero, yaw: 0f);
+        var (camera, body) = Rig<FollowOffset>(car);
+        body.Offset = new Vector3(0f, 0f, -6f);
+        host.Step(Frame);
+        car.Position = new Vector3(0f, 0f, 10f);
+
+        (float damping, float seconds)[] frames = [(0.5f, Frame), (0.5f, Frame), (0.5f, 2f * Frame), (0.2f, 2f * Frame), (0.2f, Frame), (0f, Frame)];
+        foreach (var (damping, seconds) in frames)
+        {
+            body.Damping = new Vector3(0f, 0f, damping);
+            float before = 4f - camera.Transform.Position.Z;
+            host.Step(seconds);
+            float after = 4f - camera.Transform.Position.Z;
+            float expected = damping > 0f ? before * MathF.Exp(-4.6f * seconds / damping) : 0f;
+            Assert.True(MathF.Abs(after - expected) < 1e-4f, $"damping {damping} over {seconds} s left {after} of {before}, expected {expected}");
+        }
+    }
+
+    [Fact]
     public void A_camera_watching_a_spline_car_shows_where_the_car_is_this_frame_not_last_frame()
     {
         var road = SplineShapes.Bend();
