@@ -21,6 +21,7 @@ public sealed class WheelCollider : Component
     // The wheel's world rotation and the turns it was made of: on a straight the car's turn stays to the bit, and
     // every look at the wheel (each step's ray, each frame's mesh) would normalise the same product again.
     Quaternion frameLocal, frameAbove, frameMade;
+    Vector3 frameUp;
     bool frameKnown;
 
     // Found by the suspension pass and used by the grip pass of the same step.
@@ -81,21 +82,31 @@ public sealed class WheelCollider : Component
     public Vector3 GetWorldPosition(out Quaternion frame)
     {
         var t = Transform;
-        frame = WorldRotation(t);
-        return t.TransformPoint(Center) - Vector3.Transform(Vector3.UnitY, frame) * (extension * Scale());
+        frame = WorldRotation(t, out var wheelUp);
+        return t.TransformPoint(Center) - wheelUp * (extension * Scale());
     }
 
-    Quaternion WorldRotation(Transform t)
+    /// <summary>The object's world rotation and its up axis along it.</summary>
+    Quaternion WorldRotation(Transform t, out Vector3 wheelUp)
     {
         var parent = t.Parent;
-        if (parent is null) return t.Rotation;
+        if (parent is null)
+        {
+            var rotation = t.Rotation;
+            wheelUp = Vector3.Transform(Vector3.UnitY, rotation);
+            return rotation;
+        }
         var local = t.LocalRotation;
         var above = parent.Rotation;
-        if (frameKnown && SameBits.Of(local, frameLocal) && SameBits.Of(above, frameAbove)) return frameMade;
-        frameLocal = local;
-        frameAbove = above;
-        frameMade = t.Rotation;
-        frameKnown = true;
+        if (!frameKnown || !SameBits.Of(local, frameLocal) || !SameBits.Of(above, frameAbove))
+        {
+            frameLocal = local;
+            frameAbove = above;
+            frameMade = t.Rotation;
+            frameUp = Vector3.Transform(Vector3.UnitY, frameMade);
+            frameKnown = true;
+        }
+        wheelUp = frameUp;
         return frameMade;
     }
 
@@ -148,8 +159,7 @@ public sealed class WheelCollider : Component
 
         var t = Transform;
         float travel = SuspensionDistance * scale;
-        frame = WorldRotation(t);
-        up = Vector3.Transform(Vector3.UnitY, frame);
+        frame = WorldRotation(t, out up);
         var centre = t.TransformPoint(Center);
         int mask = system.Layers.CollidesWithMask(GameObject.Layer);
         if (!system.RaycastInStep(centre, -up, out var hit, travel + radiusWorld, mask, body))
