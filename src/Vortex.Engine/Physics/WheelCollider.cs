@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vortex.Engine;
 
 /// <summary>
@@ -167,7 +169,16 @@ public sealed class WheelCollider : Component
             extension = SuspensionDistance;
             return;
         }
+        Land(hit, travel, body);
+    }
 
+    /// <summary>
+    /// The suspension on the ground <paramref name="hit"/> found. Kept out of the look itself, whose frame stays
+    /// small for the wheels that hang in the air most steps.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    void Land(in RaycastHit hit, float travel, Rigidbody body)
+    {
         float reach = Math.Clamp(hit.Distance - radiusWorld, 0f, travel);
         extension = scale > 0f ? reach / scale : 0f;
         groundBody = hit.Collider.Host is { IsKinematic: false } dynamicGround ? dynamicGround : null;
