@@ -177,7 +177,7 @@ public sealed class ParticleSystem : Component
     internal override void OnAttachedLive()
     {
         // Any odd seed keeps the generator away from its one stuck state, zero.
-        random = ((uint)GameObject.Name.GetHashCode() ^ 2463534242u) | 1u;
+        random = (StableHash.Of(GameObject.Name) ^ 2463534242u) | 1u;
         Runtime.Current.GetSystem<ParticleSimulation>().Systems.Add(this);
         if (PlayOnAwake) Play();
     }
