@@ -101,7 +101,11 @@ public abstract class Collider : Component
         {
             if (shapeVersion != cachedShapeVersion || Transform.LossyScale != cachedScale) ReplaceStaticShape(system);
             // A pickup that only spins only turns.
-            if (moved) BodyPose.Set(staticBody!, Transform.Position, Transform.Rotation);
+            if (moved)
+            {
+                BodyPose.Set(staticBody!, Transform.Position, Transform.Rotation);
+                system.Roster.MarkMoved();
+            }
         }
         syncedVersion = version;
         syncedTopology = system.Topology;

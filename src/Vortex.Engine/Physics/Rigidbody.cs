@@ -340,6 +340,7 @@ public sealed class Rigidbody : Component
             // Something outside physics placed a dynamic body: it jumps there and keeps its velocity.
             var rotation = rotationTarget ?? Transform.Rotation;
             BodyPose.Set(body, (moveTarget ?? Transform.Position) + Vector3.Transform(Com, rotation), rotation);
+            System!.Roster.MarkMoved();
         }
         placedThisStep = false;
     }
@@ -377,21 +378,28 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>
-    /// In place of a world step: a kinematic body lands exactly where it was sent (its bounds in the broad phase
-    /// follow, so ray casts see it there); a resting dynamic body stays where it was placed. With
-    /// <paramref name="refitLater"/> a body that only slides along has its position changed alone, and the broad
-    /// phase refits it with the others afterwards.
+    /// In place of a world step: a kinematic body lands exactly where it was sent, and its shapes' boxes follow, so
+    /// the roster's sweep and ray casts see it there; a resting dynamic body stays where it was placed. A body its
+    /// velocity already woke is put there without the broad phase's tree, which is brought in line before the next
+    /// solver step; one asleep goes through the setters, which wake it and refit its shapes in the tree at once.
+    /// Returns whether the tree was left behind.
     /// </summary>
-    internal void MoveToTarget(bool refitLater)
+    internal bool MoveToTarget()
     {
-        if (!isKinematic) return;
-        if (refitLater && Slides) Body!.Data.Position = kinematicCenter;
-        else BodyPose.Set(Body!, kinematicCenter, kinematicRotation);
+        if (!isKinematic) return false;
+        var body = Body!;
+        ref var data = ref body.Data;
+        if ((Vector3)data.Position == kinematicCenter && (Quaternion)data.Orientation == kinematicRotation) return false;
+        if (!body.IsActive || (velocity == Vector3.Zero && angularVelocity == Vector3.Zero))
+        {
+            BodyPose.Set(body, kinematicCenter, kinematicRotation);
+            return false;
+        }
+        data.Position = kinematicCenter;
+        data.Orientation = kinematicRotation;
+        for (int i = 0; i < Colliders.Count; i++) Colliders[i].Shape?.UpdateWorldBoundingBox();
+        return true;
     }
-
-    /// <summary>An awake kinematic body sent somewhere else this step without turning.</summary>
-    internal bool Slides => isKinematic && Body is { IsActive: true } body
-        && (Quaternion)body.Orientation == kinematicRotation && (Vector3)body.Position != kinematicCenter;
 
     /// <summary>
     /// In place of a world step for a dynamic body with nothing in reach: it moves as the world would move it
