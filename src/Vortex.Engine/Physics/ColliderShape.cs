@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -27,6 +29,42 @@ sealed class ColliderShape : TransformedShape
 
     /// <summary>Whether the last sweep of the <see cref="ShapeRoster"/> found another body's shape near this one's box.</summary>
     public bool HasNeighbour { get; set; } = true;
+
+    // The box at the last orientation, taken at the origin, and the shape's offset from the body turned that way.
+    JQuaternion boxOrientation;
+    JBoundingBox boxAtOrigin;
+    JVector boxOffset;
+    bool boxKept, boxKeepable = true;
+
+    /// <summary>
+    /// A car that slides along without turning has the same box step after step, only moved: the world adds the
+    /// position last, so the box kept for the orientation plus the position is, to the bit, what it would work out
+    /// again. Whether that holds for this shape is checked against the full answer each time the box is kept.
+    /// </summary>
+    public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
+    {
+        if (boxKept && Same(orientation, boxOrientation))
+        {
+            var centre = boxOffset + position;
+            box = new JBoundingBox(boxAtOrigin.Min + centre, boxAtOrigin.Max + centre);
+            return;
+        }
+        base.CalculateBoundingBox(orientation, position, out box);
+        if (boxKeepable) Keep(orientation, position, box);
+    }
+
+    void Keep(in JQuaternion orientation, in JVector position, in JBoundingBox box)
+    {
+        boxOrientation = orientation;
+        boxOffset = JVector.Transform(Translation, orientation);
+        OriginalShape.CalculateBoundingBox(orientation * JQuaternion.CreateFromMatrix(Transformation), JVector.Zero, out boxAtOrigin);
+        var centre = boxOffset + position;
+        boxKept = boxAtOrigin.Min + centre == box.Min && boxAtOrigin.Max + centre == box.Max;
+        boxKeepable = boxKept;
+    }
+
+    static bool Same(JQuaternion a, JQuaternion b) =>
+        Unsafe.As<JQuaternion, Vector128<int>>(ref a) == Unsafe.As<JQuaternion, Vector128<int>>(ref b);
 
     /// <summary>
     /// Casts in the placed shape's own frame, so a box or a sphere answers with its exact test instead of the
