@@ -123,7 +123,8 @@ public class ColliderShapeTests
         };
         if (collider is BoxCollider box) box.Size = new Vector3(1.7f, 0.9f, 4.2f);
         if (collider is MeshCollider hull) hull.Vertices = [new(-1f, 0f, -2f), new(1f, 0f, -2f), new(0f, 1f, 2f), new(0f, -0.5f, 1f)];
-        car.Body(kinematic: true);
+        // Held low, away from the shape's own middle, so the shape sits off the body's origin.
+        car.Body(kinematic: true).CenterOfMass = new Vector3(0f, -0.4f, -0.6f);
         host.RunFor(0.1);
 
         float heading = 0f, along = 0f;
