@@ -24,21 +24,27 @@ sealed class ShapeRoster
         public bool IsTrigger;
     }
 
-    readonly List<ColliderShape> shapes = new();
     Entry[] entries = new Entry[64];
     int count;
     bool stale = true;
 
     public void Add(ColliderShape shape)
     {
-        shapes.Add(shape);
+        if (count == entries.Length) Array.Resize(ref entries, count * 2);
+        entries[count++] = new Entry { Box = shape.WorldBoundingBox, Shape = shape, Host = shape.Host, IsTrigger = shape.IsTrigger };
         stale = true;
     }
 
     public void Remove(ColliderShape shape)
     {
-        shapes.Remove(shape);
-        stale = true;
+        for (int i = 0; i < count; i++)
+        {
+            if (entries[i].Shape != shape) continue;
+            Array.Copy(entries, i + 1, entries, i, count - i - 1);
+            entries[--count] = default;
+            stale = true;
+            return;
+        }
     }
 
     /// <summary>A shape was put somewhere new outside the step: the boxes taken so far no longer tell where it is.</summary>
@@ -53,22 +59,16 @@ sealed class ShapeRoster
     /// <summary>Takes every shape's box as the world has it now and puts them in order along Z.</summary>
     public void Refresh()
     {
-        count = shapes.Count;
-        if (entries.Length < count) entries = new Entry[Math.Max(count, entries.Length * 2)];
-        for (int i = 0; i < count; i++)
-        {
-            var shape = shapes[i];
-            entries[i] = new Entry { Box = shape.WorldBoundingBox, Shape = shape, Host = shape.Host, IsTrigger = shape.IsTrigger };
-        }
-        // The order along Z carries over from the last refresh (the list keeps it), so this sort has little to move.
+        for (int i = 0; i < count; i++) entries[i].Box = entries[i].Shape.WorldBoundingBox;
+        // The order along Z carries over from the last refresh, so this sort has little to move.
         for (int i = 1; i < count; i++)
         {
+            if (entries[i - 1].Box.Min.Z <= entries[i].Box.Min.Z) continue;
             var entry = entries[i];
             int j = i - 1;
             for (; j >= 0 && entries[j].Box.Min.Z > entry.Box.Min.Z; j--) entries[j + 1] = entries[j];
             entries[j + 1] = entry;
         }
-        for (int i = 0; i < count; i++) shapes[i] = entries[i].Shape;
         stale = false;
     }
 
@@ -112,7 +112,9 @@ sealed class ShapeRoster
         found.Clear();
         // Each box's slab test divides by the same direction; once per ray is enough.
         var inverse = new Vector3(1f / direction.X, 1f / direction.Y, 1f / direction.Z);
-        for (int i = 0; i < count; i++)
+        // Boxes come in order of their near end: none past the ray's far end along Z can meet it.
+        float farZ = direction.Z > 0f ? origin.Z + direction.Z * reach : origin.Z;
+        for (int i = 0; i < count && entries[i].Box.Min.Z <= farZ + Clearance; i++)
         {
             ref readonly var e = ref entries[i];
             if ((!hitTriggers && e.IsTrigger) || (ignored is not null && e.Host == ignored)) continue;
