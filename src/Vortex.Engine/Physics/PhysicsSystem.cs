@@ -46,7 +46,11 @@ public sealed class PhysicsSystem : IRuntimeSystem, IDisposable
         colliders.Remove(collider);
     }
 
-    internal void Register(Rigidbody body) => rigidbodies.Add(body);
+    internal void Register(Rigidbody body)
+    {
+        rigidbodies.Add(body);
+        membershipSyncedAt = -1;
+    }
 
     internal void Unregister(Rigidbody body)
     {
@@ -128,10 +132,18 @@ public sealed class PhysicsSystem : IRuntimeSystem, IDisposable
         treeBehind = false;
     }
 
+    /// <summary>The count of hierarchy changes the bodies last joined or left the world by; -1 once a body arrives.</summary>
+    int membershipSyncedAt = -1;
+
     /// <summary>Brings bodies and shapes in line with the objects: what joined, left, moved or changed shape.</summary>
     void SyncStructure()
     {
-        for (int i = 0; i < rigidbodies.Count; i++) rigidbodies[i].SyncMembership(this);
+        // A body only joins or leaves as it arrives or as some object is switched, re-parented or destroyed.
+        if (membershipSyncedAt != GameObject.HierarchyChanges)
+        {
+            for (int i = 0; i < rigidbodies.Count; i++) rigidbodies[i].SyncMembership(this);
+            membershipSyncedAt = GameObject.HierarchyChanges;
+        }
         for (int i = 0; i < colliders.Count; i++) colliders[i].Sync(this);
         for (int i = 0; i < rigidbodies.Count; i++)
             if (rigidbodies[i] is { InWorld: true, ShapesDirty: true } body) body.RebuildShapes(this);

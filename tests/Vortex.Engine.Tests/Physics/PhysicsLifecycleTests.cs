@@ -29,6 +29,40 @@ public class PhysicsLifecycleTests
         Assert.Equal(19.5f, DistanceAhead());
     }
 
+    /// <summary>
+    /// Whether a body is in the world is settled only when something could have changed it; each such change, made
+    /// after the world has stepped unchanged for a while, still takes the body out or brings it in on the next step.
+    /// </summary>
+    [Theory]
+    [InlineData("parent switched off")]
+    [InlineData("parent switched off and on")]
+    [InlineData("body added to a live object")]
+    [InlineData("moved under a switched-off parent")]
+    public void A_body_joins_and_leaves_the_world_with_each_change_to_its_object(string change)
+    {
+        var host = new HeadlessHost();
+        var convoy = new GameObject("Convoy");
+        var car = PhysicsScene.Box("Car", new Vector3(0f, 0f, 10f), Vector3.One);
+        car.Transform.SetParent(convoy.Transform, true);
+        var parked = new GameObject("Parked");
+        parked.SetActive(false);
+        if (change != "body added to a live object") car.Body(kinematic: true);
+        host.RunFor(0.2);
+
+        switch (change)
+        {
+            case "parent switched off": convoy.SetActive(false); break;
+            case "parent switched off and on": convoy.SetActive(false); host.Step(0.02f); convoy.SetActive(true); break;
+            case "body added to a live object": car.Body(kinematic: true); break;
+            default: car.Transform.SetParent(parked.Transform, true); break;
+        }
+        host.Step(0.02f);
+
+        bool inWorld = change is "parent switched off and on" or "body added to a live object";
+        Assert.Equal(inWorld, car.GetComponent<Rigidbody>()!.InWorld);
+        Assert.Equal(inWorld ? 9.5f : null, DistanceAhead());
+    }
+
     [Fact]
     public void A_collider_added_under_a_moving_body_rides_with_it()
     {
