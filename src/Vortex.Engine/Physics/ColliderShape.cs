@@ -27,7 +27,7 @@ sealed class ColliderShape : TransformedShape
     public bool IsTrigger { get; }
     public Quaternion LocalRotation { get; }
 
-    /// <summary>Whether the last sweep of the <see cref="ShapeRoster"/> found another body's shape near this one's box.</summary>
+    /// <summary>Whether the last sweep of the <see cref="ShapeRoster"/> found a shape near this one's box that it may enter or touch outside the solver.</summary>
     public bool HasNeighbour { get; set; } = true;
 
     // The box at the last orientation, taken at the origin, and the shape's offset from the body turned that way.

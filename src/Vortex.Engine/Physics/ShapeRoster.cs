@@ -73,8 +73,9 @@ sealed class ShapeRoster
     }
 
     /// <summary>
-    /// Refreshes the boxes and marks each shape by whether any shape of another body (or a static one) comes within
-    /// the clearance of its box: a shape without a neighbour can touch or enter nothing this step.
+    /// Refreshes the boxes and marks each shape by whether a shape of another body (or a static one) it may enter or
+    /// touch outside the solver comes within the clearance of its box: one of the two is a trigger, or both ride
+    /// kinematic bodies. A shape without such a neighbour can enter or touch nothing the solver does not report.
     /// </summary>
     public void Sweep()
     {
@@ -88,6 +89,7 @@ sealed class ShapeRoster
             {
                 ref readonly var b = ref entries[j];
                 if (a.Host is not null && a.Host == b.Host) continue;
+                if (!a.IsTrigger && !b.IsTrigger && !(a.Host is { IsKinematic: true } && b.Host is { IsKinematic: true })) continue;
                 if (!Near(a.Box, b.Box)) continue;
                 a.Shape.HasNeighbour = true;
                 b.Shape.HasNeighbour = true;
