@@ -106,7 +106,7 @@ sealed class ContactTracker
             bool trigger = self.IsTrigger || otherCollider.IsTrigger;
             if (!trigger && !(self.Host!.IsKinematic && otherCollider.Host is { IsKinematic: true })) continue;
             if (!system.Layers.Collide(self.GameObject.Layer, otherCollider.GameObject.Layer)) continue;
-            if (BoxSeparation.Apart(shape, other) || !Overlap(shape, other)) continue;
+            if (!Overlap(shape, other)) continue;
             (trigger ? overlapping : touching).Add(new ColliderPair(self, otherCollider));
         }
     }
