@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.Intrinsics;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -30,41 +28,18 @@ sealed class ColliderShape : TransformedShape
     /// <summary>Whether the last sweep of the <see cref="ShapeRoster"/> found a shape near this one's box that it may enter or touch outside the solver.</summary>
     public bool HasNeighbour { get; set; } = true;
 
-    // The box at the last orientation, taken at the origin, and the shape's offset from the body turned that way.
-    JQuaternion boxOrientation;
-    JBoundingBox boxAtOrigin;
-    JVector boxOffset;
-    bool boxKept, boxKeepable = true;
-
     /// <summary>
-    /// A car that slides along without turning has the same box step after step, only moved: the world adds the
-    /// position last, so the box kept for the orientation plus the position is, to the bit, what it would work out
-    /// again. Whether that holds for this shape is checked against the full answer each time the box is kept.
+    /// A car that slides along without turning has the same box step after step, only moved; the collider keeps it
+    /// (traffic builds its shapes as the race starts, and this keeps those shapes no larger).
     /// </summary>
     public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
     {
-        if (boxKept && Same(orientation, boxOrientation))
-        {
-            var centre = boxOffset + position;
-            box = new JBoundingBox(boxAtOrigin.Min + centre, boxAtOrigin.Max + centre);
-            return;
-        }
+        // The world's constructor works out a first box before the owner is set.
+        var owner = (Collider?)Owner;
+        if (owner is not null && owner.KeptBox.TryMove(this, orientation, position, out box)) return;
         base.CalculateBoundingBox(orientation, position, out box);
-        if (boxKeepable) Keep(orientation, position, box);
+        owner?.KeptBox.Keep(this, orientation, position, box);
     }
-
-    void Keep(in JQuaternion orientation, in JVector position, in JBoundingBox box)
-    {
-        boxOrientation = orientation;
-        boxOffset = JVector.Transform(Translation, orientation);
-        OriginalShape.CalculateBoundingBox(orientation * JQuaternion.CreateFromMatrix(Transformation), JVector.Zero, out boxAtOrigin);
-        var centre = boxOffset + position;
-        boxKept = boxAtOrigin.Min + centre == box.Min && boxAtOrigin.Max + centre == box.Max;
-        boxKeepable = boxKept;
-    }
-
-    static bool Same(JQuaternion a, JQuaternion b) =>
-        Unsafe.As<JQuaternion, Vector128<int>>(ref a) == Unsafe.As<JQuaternion, Vector128<int>>(ref b);
 
     /// <summary>
     /// Casts in the placed shape's own frame, so a box or a sphere answers with its exact test instead of the
