@@ -99,8 +99,8 @@ public class ColliderShapeTests
     }
 
     /// <summary>
-    /// A car's shapes, off its centre and turned on it, slid along, turned, then slid again: each step every shape's
-    /// box is, to the bit, the one a shape built afresh works out for the body's pose.
+    /// A car's shapes, off its centre and turned on it, slid along, turned, slid again, then moved on the car: each
+    /// step every shape's box is, to the bit, the one a shape built afresh works out for the body's pose.
     /// </summary>
     [Theory]
     [InlineData("box")]
@@ -132,6 +132,8 @@ public class ColliderShapeTests
         {
             along += 0.37f;
             if (step is >= 20 and < 30) heading += 3f;
+            // A new shape, built while the car keeps its heading, sits elsewhere on it.
+            if (step == 40) collider.Center = new Vector3(0.2f, 0.1f, -0.3f);
             car.Transform.SetPositionAndRotation(new Vector3(0.1f * step, 0.5f, along), Quaternion.Euler(0f, heading, 0f));
             host.Step(0.02f);
 
