@@ -83,15 +83,16 @@ public class PhysicsLifecycleTests
         Assert.InRange(car.Transform.Position.Z, 1.9f, 2.1f);
     }
 
-    public enum Shift { Part, Pivot, Reparented, Scaled }
+    public enum Shift { Part, Pivot, Reparented, Scaled, Dropped }
 
-    /// <summary>A part of a car being driven along, moved on the car itself, is found where it now sits.</summary>
+    /// <summary>A part of a car being driven along, moved on the car itself or dropped off it, is found where it now sits.</summary>
     [Theory]
     [InlineData(Shift.Part, 10f)]
     [InlineData(Shift.Pivot, 10f)]
     [InlineData(Shift.Reparented, 10f)]
     [InlineData(Shift.Scaled, 7.5f)]
-    public void A_part_moved_on_a_moving_body_is_found_where_it_now_sits(Shift shift, float frontAhead)
+    [InlineData(Shift.Dropped, null)]
+    public void A_part_moved_on_a_moving_body_is_found_where_it_now_sits(Shift shift, float? frontAhead)
     {
         var host = new HeadlessHost();
         var car = new GameObject("Car");
@@ -110,12 +111,21 @@ public class PhysicsLifecycleTests
             case Shift.Pivot: pivot.Transform.LocalPosition = new Vector3(0f, 0f, 5f); break;
             case Shift.Reparented: bumper.Transform.SetParent(otherPivot.Transform, keepWorldPose: false); break;
             case Shift.Scaled: car.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1.5f); break;
+            // Put on the road in the step the car moves on, so the part's and the car's versions both rise by one.
+            case Shift.Dropped: bumper.Transform.SetParent(null, keepWorldPose: false); break;
         }
         Drive(car, host, 0.2f);
 
         var from = car.Transform.Position;
+        if (frontAhead is null)
+        {
+            Assert.False(Physics.Raycast(from, Vector3.UnitZ, out _, 100f), "the dropped bumper still rides with the car");
+            Assert.True(Physics.Raycast(bumper.Transform.Position - 3f * Vector3.UnitZ, Vector3.UnitZ, out var left, 100f), "the dropped bumper is gone");
+            Assert.Equal(2.5f, left.Distance, 3);
+            return;
+        }
         Assert.True(Physics.Raycast(from, Vector3.UnitZ, out var hit, 100f), "the bumper is gone");
-        Assert.Equal(frontAhead - 0.5f * car.Transform.LocalScale.Z, hit.Distance, 3);
+        Assert.Equal(frontAhead.Value - 0.5f * car.Transform.LocalScale.Z, hit.Distance, 3);
     }
 
     static void Drive(GameObject car, HeadlessHost host, float seconds)
