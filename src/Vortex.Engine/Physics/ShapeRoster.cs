@@ -28,6 +28,9 @@ sealed class ShapeRoster
     int count;
     bool stale = true;
 
+    /// <summary>The longest box along Z at the last refresh: no box whose near end lies further back reaches a point.</summary>
+    float longestZ;
+
     public void Add(ColliderShape shape)
     {
         if (count == entries.Length) Array.Resize(ref entries, count * 2);
@@ -59,7 +62,13 @@ sealed class ShapeRoster
     /// <summary>Takes every shape's box as the world has it now and puts them in order along Z.</summary>
     public void Refresh()
     {
-        for (int i = 0; i < count; i++) entries[i].Box = entries[i].Shape.WorldBoundingBox;
+        longestZ = 0f;
+        for (int i = 0; i < count; i++)
+        {
+            var box = entries[i].Shape.WorldBoundingBox;
+            entries[i].Box = box;
+            longestZ = MathF.Max(longestZ, box.Max.Z - box.Min.Z);
+        }
         // The order along Z carries over from the last refresh, so this sort has little to move.
         for (int i = 1; i < count; i++)
         {
@@ -101,7 +110,7 @@ sealed class ShapeRoster
     public void Overlapping(in JBoundingBox box, List<ColliderShape> found)
     {
         found.Clear();
-        for (int i = 0; i < count && entries[i].Box.Min.Z <= box.Max.Z; i++)
+        for (int i = FirstReaching(box.Min.Z); i < count && entries[i].Box.Min.Z <= box.Max.Z; i++)
             if (!JBoundingBox.Disjoint(entries[i].Box, box)) found.Add(entries[i].Shape);
     }
 
@@ -115,13 +124,31 @@ sealed class ShapeRoster
         // Each box's slab test divides by the same direction; once per ray is enough.
         var inverse = new Vector3(1f / direction.X, 1f / direction.Y, 1f / direction.Z);
         // Boxes come in order of their near end: none past the ray's far end along Z can meet it.
+        float nearZ = direction.Z < 0f ? origin.Z + direction.Z * reach : origin.Z;
         float farZ = direction.Z > 0f ? origin.Z + direction.Z * reach : origin.Z;
-        for (int i = 0; i < count && entries[i].Box.Min.Z <= farZ + Clearance; i++)
+        for (int i = FirstReaching(nearZ - Clearance); i < count && entries[i].Box.Min.Z <= farZ + Clearance; i++)
         {
             ref readonly var e = ref entries[i];
             if ((!hitTriggers && e.IsTrigger) || (ignored is not null && e.Host == ignored)) continue;
             if (Crosses(e.Box, origin, direction, inverse, reach)) found.Add(e.Shape);
         }
+    }
+
+    /// <summary>
+    /// The first entry whose box may reach back to <paramref name="z"/>: those before it start more than the longest
+    /// box (and the clearance, for float noise) behind it.
+    /// </summary>
+    int FirstReaching(float z)
+    {
+        float from = z - longestZ - Clearance;
+        int low = 0, high = count;
+        while (low < high)
+        {
+            int mid = (low + high) >>> 1;
+            if (entries[mid].Box.Min.Z < from) low = mid + 1;
+            else high = mid;
+        }
+        return low;
     }
 
     static bool Near(in JBoundingBox a, in JBoundingBox b) =>
