@@ -114,7 +114,7 @@ public sealed class PhysicsSystem : IRuntimeSystem, IDisposable
             if (rigidbodies[i].InWorld)
             {
                 if (rigidbodies[i].MoveToTarget()) treeBehind = true;
-                rigidbodies[i].Glide(stepSeconds, Gravity);
+                if (rigidbodies[i].Glide(stepSeconds, Gravity)) treeBehind = true;
             }
     }
 

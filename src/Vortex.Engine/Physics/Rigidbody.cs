@@ -404,19 +404,45 @@ public sealed class Rigidbody : Component
     /// <summary>
     /// In place of a world step for a dynamic body with nothing in reach: it moves as the world would move it
     /// without contacts, by its velocity (gravity first), turning by its angular velocity, then loses its drag.
+    /// It is put there as the body's setters would put it, save for the broad phase's tree, which is brought in
+    /// line before the next solver step. Returns whether the tree was left behind.
     /// </summary>
-    internal void Glide(float dt, Vector3 gravity)
+    internal bool Glide(float dt, Vector3 gravity)
     {
         var body = Body!;
-        if (isKinematic || !body.IsActive) return;
+        if (isKinematic || !body.IsActive) return false;
         JVector linear = body.Velocity, angular = body.AngularVelocity;
         if (fallsNextStep) linear += (JVector)gravity * dt;
         var turn = MathHelper.RotationQuaternion(angular, dt);
-        BodyPose.Set(body, body.Position + linear * dt, JQuaternion.Normalize(turn * body.Orientation));
+        bool left = PlaceAside(body, body.Position + linear * dt, JQuaternion.Normalize(turn * body.Orientation));
         var (linearDamping, angularDamping) = body.Damping;
         body.Velocity = linear * (1f - linearDamping);
         body.AngularVelocity = angular * (1f - angularDamping);
         glided = true;
+        return left;
+    }
+
+    /// <summary>
+    /// What the body's position and orientation setters do, the turned inertia, the dropped contact points, the wake
+    /// up and the shapes' boxes, without their refit of each shape in the broad phase's tree.
+    /// </summary>
+    bool PlaceAside(JRigidBody body, JVector position, JQuaternion orientation)
+    {
+        ref var data = ref body.Data;
+        if (data.Position == position && (Quaternion)data.Orientation == (Quaternion)orientation) return false;
+        // Locked axes also restrict the inertia; only the setters know how.
+        if (body.AllowedMotion != MotionAxes.All)
+        {
+            BodyPose.Set(body, position, orientation);
+            return false;
+        }
+        data.Position = position;
+        data.Orientation = orientation;
+        JSymmetricMatrix.Transform(body.InverseInertia, JMatrix.CreateFromQuaternion(orientation), out data.InverseInertiaWorld);
+        body.ClearContactCache();
+        body.SetActivationState(true);
+        for (int i = 0; i < Colliders.Count; i++) Colliders[i].Shape?.UpdateWorldBoundingBox();
+        return true;
     }
 
     /// <summary>Metres per second the body moves at, as the step begins.</summary>
