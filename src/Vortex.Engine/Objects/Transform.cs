@@ -28,6 +28,9 @@ public sealed class Transform : Component
     /// </summary>
     public int Version => Parent is null ? ownVersion : ownVersion + Parent.Version;
 
+    /// <summary>Counts every change of any transform's parent, the only thing besides a pose that alters how versions add up.</summary>
+    internal static int Reparentings { get; private set; }
+
     public Transform Root
     {
         get
@@ -178,6 +181,7 @@ public sealed class Transform : Component
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        Reparentings++;
         GameObject.HierarchyChanged();
         // The new parents add up differently; the version carries on from where it was, so it still only rises.
         ownVersion += version - Version;
@@ -229,6 +233,7 @@ public sealed class Transform : Component
         Parent?.children.Remove(this);
         Parent = null;
         ownVersion = version;
+        Reparentings++;
         GameObject.HierarchyChanged();
     }
 

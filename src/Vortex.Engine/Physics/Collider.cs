@@ -53,6 +53,9 @@ public abstract class Collider : Component
     /// <summary>The shape in the world, or null while the collider takes no part.</summary>
     internal ColliderShape? Shape { get; set; }
 
+    /// <summary>The box of <see cref="Shape"/> at the orientation it last had; see <see cref="ColliderShape.CalculateBoundingBox"/>.</summary>
+    internal KeptBox KeptBox;
+
     /// <summary>The rigid body carrying the shape; null for a static collider.</summary>
     internal Rigidbody? Host { get; set; }
 
@@ -61,7 +64,7 @@ public abstract class Collider : Component
     Vector3 cachedScale;
     int cachedShapeVersion = -1;
     int syncedVersion = -1, syncedTopology = -1;
-    int versionOnHost, syncedHierarchy = -1;
+    int versionOnHost, syncedReparentings = -1;
 
     internal bool WantsPart => Enabled && GameObject.ActiveInHierarchy;
 
@@ -101,7 +104,11 @@ public abstract class Collider : Component
         {
             if (shapeVersion != cachedShapeVersion || Transform.LossyScale != cachedScale) ReplaceStaticShape(system);
             // A pickup that only spins only turns.
-            if (moved) BodyPose.Set(staticBody!, Transform.Position, Transform.Rotation);
+            if (moved)
+            {
+                BodyPose.Set(staticBody!, Transform.Position, Transform.Rotation);
+                system.Roster.MarkMoved();
+            }
         }
         syncedVersion = version;
         syncedTopology = system.Topology;
@@ -110,19 +117,19 @@ public abstract class Collider : Component
 
     /// <summary>
     /// Whether only the carrying body, or what is above it, moved: the parts between it and this collider (whose
-    /// changes add up to the difference of their versions) and the hierarchy stand as they were, so the shape
-    /// still sits right on the body.
+    /// changes add up to the difference of their versions) and their parents stand as they were, so the shape
+    /// still sits right on the body. Objects switched on or off elsewhere change nothing here.
     /// </summary>
     bool OnlyCarried(int version, PhysicsSystem system) =>
         Host is { } host && syncedTopology == system.Topology && shapeVersion == cachedShapeVersion
-        && syncedHierarchy == GameObject.HierarchyChanges && version - host.Transform.Version == versionOnHost
+        && syncedReparentings == Transform.Reparentings && version - host.Transform.Version == versionOnHost
         && Transform.LossyScale == cachedScale;
 
     void RememberPlaceOnHost()
     {
         if (Host is null) return;
         versionOnHost = Transform.Version - Host.Transform.Version;
-        syncedHierarchy = GameObject.HierarchyChanges;
+        syncedReparentings = Transform.Reparentings;
     }
 
     /// <summary>The moving body has written its pose back, or built the shape where the collider stands now.</summary>

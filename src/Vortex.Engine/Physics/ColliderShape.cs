@@ -25,8 +25,21 @@ sealed class ColliderShape : TransformedShape
     public bool IsTrigger { get; }
     public Quaternion LocalRotation { get; }
 
-    /// <summary>Whether the last sweep of the <see cref="ShapeRoster"/> found another body's shape near this one's box.</summary>
+    /// <summary>Whether the last sweep of the <see cref="ShapeRoster"/> found a shape near this one's box that it may enter or touch outside the solver.</summary>
     public bool HasNeighbour { get; set; } = true;
+
+    /// <summary>
+    /// A car that slides along without turning has the same box step after step, only moved; the collider keeps it
+    /// (traffic builds its shapes as the race starts, and this keeps those shapes no larger).
+    /// </summary>
+    public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
+    {
+        // The world's constructor works out a first box before the owner is set.
+        var owner = (Collider?)Owner;
+        if (owner is not null && owner.KeptBox.TryMove(this, orientation, position, out box)) return;
+        base.CalculateBoundingBox(orientation, position, out box);
+        owner?.KeptBox.Keep(this, orientation, position, box);
+    }
 
     /// <summary>
     /// Casts in the placed shape's own frame, so a box or a sphere answers with its exact test instead of the

@@ -21,7 +21,7 @@ sealed class ContactTracker
 
     HashSet<ColliderPair> touching = new(PairRoom), touchingBefore = new(PairRoom);
     HashSet<ColliderPair> overlapping = new(PairRoom), overlappingBefore = new(PairRoom);
-    readonly List<IDynamicTreeProxy> candidates = new();
+    readonly List<ColliderShape> candidates = new();
     readonly List<Event> events = new();
 
     public void Collect(PhysicsSystem system)
@@ -94,11 +94,11 @@ sealed class ContactTracker
     {
         var self = shape.Owner;
         var box = shape.WorldBoundingBox;
-        candidates.Clear();
-        system.World.DynamicTree.Query(candidates, in box);
+        system.Roster.Overlapping(in box, candidates);
         for (int i = 0; i < candidates.Count; i++)
         {
-            if (candidates[i] is not ColliderShape other || other == shape) continue;
+            var other = candidates[i];
+            if (other == shape) continue;
             var otherCollider = other.Owner;
             // A pair of two bodies' colliders is found from both; test it from the lower id only.
             if (otherCollider.Host is not null && otherCollider.Id < self.Id) continue;

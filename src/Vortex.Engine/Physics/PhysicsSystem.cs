@@ -46,7 +46,11 @@ public sealed class PhysicsSystem : IRuntimeSystem, IDisposable
         colliders.Remove(collider);
     }
 
-    internal void Register(Rigidbody body) => rigidbodies.Add(body);
+    internal void Register(Rigidbody body)
+    {
+        rigidbodies.Add(body);
+        membershipSyncedAt = -1;
+    }
 
     internal void Unregister(Rigidbody body)
     {
@@ -76,7 +80,8 @@ public sealed class PhysicsSystem : IRuntimeSystem, IDisposable
         SyncStructure();
         for (int i = 0; i < rigidbodies.Count; i++)
             if (rigidbodies[i].InWorld) rigidbodies[i].SyncMotion(stepSeconds);
-        Roster.Refresh();
+        // The last sweep took the boxes after the bodies moved; only what joined, left or was placed since needs another look.
+        Roster.RefreshIfStale();
         WheelCollider.Simulate(wheels, this, stepSeconds);
         for (int i = 0; i < rigidbodies.Count; i++)
             if (rigidbodies[i].InWorld) rigidbodies[i].ApplyPending();
@@ -86,6 +91,7 @@ public sealed class PhysicsSystem : IRuntimeSystem, IDisposable
         bool stepped = solverGate.NeedsStep(this, stepSeconds);
         if (stepped)
         {
+            BringTreeInLine(stepSeconds);
             World.Step(stepSeconds, false);
             SolvedSteps++;
         }
@@ -98,31 +104,46 @@ public sealed class PhysicsSystem : IRuntimeSystem, IDisposable
     }
 
     /// <summary>
-    /// Placing a body through its setters re-inserts its shapes in the broad phase's tree with no room to move, some
-    /// 0.6 µs each time; the tree's own refit, as a world step ends it, costs about as much as a few of those and
-    /// leaves what it re-inserts room for where it is heading. With traffic sliding along the road it pays.
+    /// Between solver steps the roster answers every question about where shapes are, so bodies moved without the
+    /// solver only keep their own shapes' boxes current and leave the broad phase's tree where it was: its refit,
+    /// pair upkeep and re-insertions cost more than the rest of such a step.
     /// </summary>
     void MoveWithoutSolver(float stepSeconds)
     {
-        int sliding = 0;
-        for (int i = 0; i < rigidbodies.Count; i++)
-            if (rigidbodies[i] is { InWorld: true, Slides: true }) sliding++;
-        bool refitTogether = sliding >= RefitTogetherFrom;
         for (int i = 0; i < rigidbodies.Count; i++)
             if (rigidbodies[i].InWorld)
             {
-                rigidbodies[i].MoveToTarget(refitTogether);
-                rigidbodies[i].Glide(stepSeconds, Gravity);
+                if (rigidbodies[i].MoveToTarget()) treeBehind = true;
+                if (rigidbodies[i].Glide(stepSeconds, Gravity)) treeBehind = true;
             }
-        if (refitTogether) World.DynamicTree.Update(false, stepSeconds);
     }
 
-    const int RefitTogetherFrom = 4;
+    /// <summary>Whether bodies moved since the broad phase's tree last refitted them.</summary>
+    bool treeBehind;
+
+    /// <summary>
+    /// One refit of what moved since the last solver step, so the world's pair detection and solver see every shape
+    /// where it stands now.
+    /// </summary>
+    void BringTreeInLine(float stepSeconds)
+    {
+        if (!treeBehind) return;
+        World.DynamicTree.Update(false, stepSeconds);
+        treeBehind = false;
+    }
+
+    /// <summary>The count of hierarchy changes the bodies last joined or left the world by; -1 once a body arrives.</summary>
+    int membershipSyncedAt = -1;
 
     /// <summary>Brings bodies and shapes in line with the objects: what joined, left, moved or changed shape.</summary>
     void SyncStructure()
     {
-        for (int i = 0; i < rigidbodies.Count; i++) rigidbodies[i].SyncMembership(this);
+        // A body only joins or leaves as it arrives or as some object is switched, re-parented or destroyed.
+        if (membershipSyncedAt != GameObject.HierarchyChanges)
+        {
+            for (int i = 0; i < rigidbodies.Count; i++) rigidbodies[i].SyncMembership(this);
+            membershipSyncedAt = GameObject.HierarchyChanges;
+        }
         for (int i = 0; i < colliders.Count; i++) colliders[i].Sync(this);
         for (int i = 0; i < rigidbodies.Count; i++)
             if (rigidbodies[i] is { InWorld: true, ShapesDirty: true } body) body.RebuildShapes(this);
@@ -131,24 +152,18 @@ public sealed class PhysicsSystem : IRuntimeSystem, IDisposable
     internal bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, QueryTriggers queryTriggers, Rigidbody? ignore)
     {
         SyncStructure();
+        Roster.RefreshIfStale();
         return rays.Cast(origin, direction, out hit, maxDistance, layerMask, queryTriggers, ignore);
     }
 
     /// <summary>A ray cast inside the step, where the world is already in line and the roster holds its boxes.</summary>
-    internal bool RaycastInStep(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, Rigidbody ignore)
-    {
-        float length = direction.Length();
-        if (length > 1e-12f && maxDistance > 0f && !Roster.AnyAlong(origin, origin + direction / length * maxDistance, false, ignore))
-        {
-            hit = default;
-            return false;
-        }
-        return rays.Cast(origin, direction, out hit, maxDistance, layerMask, QueryTriggers.Ignore, ignore);
-    }
+    internal bool RaycastInStep(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, Rigidbody ignore) =>
+        rays.Cast(origin, direction, out hit, maxDistance, layerMask, QueryTriggers.Ignore, ignore);
 
     internal RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggers queryTriggers)
     {
         SyncStructure();
+        Roster.RefreshIfStale();
         return rays.CastAll(origin, direction, maxDistance, layerMask, queryTriggers);
     }
 

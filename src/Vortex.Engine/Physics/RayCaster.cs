@@ -2,11 +2,10 @@ using Jitter2.LinearMath;
 
 namespace Vortex.Engine;
 
-/// <summary>Ray casts against the colliders in the world, filtered by layer, trigger and owner.</summary>
+/// <summary>Ray casts against the colliders in the world, filtered by layer, trigger and owner, as the roster has their boxes.</summary>
 sealed class RayCaster
 {
     readonly PhysicsSystem system;
-    readonly ShapeFinder finder = new();
     /// <summary>Roomy from the start: the first ray to find anything may come in the middle of a race.</summary>
     readonly List<ColliderShape> candidates = new(16);
 
@@ -21,7 +20,7 @@ sealed class RayCaster
     {
         hit = default;
         if (!Prepare(ref direction, maxDistance, layerMask, queryTriggers, ignore)) return false;
-        finder.AlongRay(system.World.DynamicTree, origin, direction, maxDistance, candidates);
+        system.Roster.AlongRay(origin, direction, maxDistance, hitTriggers, ignored, candidates);
         ColliderShape? nearest = null;
         JVector nearestNormal = JVector.Zero;
         float nearestDistance = 0f;
@@ -42,7 +41,7 @@ sealed class RayCaster
     public RaycastHit[] CastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggers queryTriggers)
     {
         if (!Prepare(ref direction, maxDistance, layerMask, queryTriggers, null)) return [];
-        finder.AlongRay(system.World.DynamicTree, origin, direction, maxDistance, candidates);
+        system.Roster.AlongRay(origin, direction, maxDistance, hitTriggers, ignored, candidates);
         var hits = new List<RaycastHit>();
         foreach (var shape in candidates)
         {

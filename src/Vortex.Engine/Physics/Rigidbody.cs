@@ -340,6 +340,7 @@ public sealed class Rigidbody : Component
             // Something outside physics placed a dynamic body: it jumps there and keeps its velocity.
             var rotation = rotationTarget ?? Transform.Rotation;
             BodyPose.Set(body, (moveTarget ?? Transform.Position) + Vector3.Transform(Com, rotation), rotation);
+            System!.Roster.MarkMoved();
         }
         placedThisStep = false;
     }
@@ -377,38 +378,71 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>
-    /// In place of a world step: a kinematic body lands exactly where it was sent (its bounds in the broad phase
-    /// follow, so ray casts see it there); a resting dynamic body stays where it was placed. With
-    /// <paramref name="refitLater"/> a body that only slides along has its position changed alone, and the broad
-    /// phase refits it with the others afterwards.
+    /// In place of a world step: a kinematic body lands exactly where it was sent, and its shapes' boxes follow, so
+    /// the roster's sweep and ray casts see it there; a resting dynamic body stays where it was placed. A body its
+    /// velocity already woke is put there without the broad phase's tree, which is brought in line before the next
+    /// solver step; one asleep goes through the setters, which wake it and refit its shapes in the tree at once.
+    /// Returns whether the tree was left behind.
     /// </summary>
-    internal void MoveToTarget(bool refitLater)
+    internal bool MoveToTarget()
     {
-        if (!isKinematic) return;
-        if (refitLater && Slides) Body!.Data.Position = kinematicCenter;
-        else BodyPose.Set(Body!, kinematicCenter, kinematicRotation);
+        if (!isKinematic) return false;
+        var body = Body!;
+        ref var data = ref body.Data;
+        if ((Vector3)data.Position == kinematicCenter && (Quaternion)data.Orientation == kinematicRotation) return false;
+        if (!body.IsActive || (velocity == Vector3.Zero && angularVelocity == Vector3.Zero))
+        {
+            BodyPose.Set(body, kinematicCenter, kinematicRotation);
+            return false;
+        }
+        data.Position = kinematicCenter;
+        data.Orientation = kinematicRotation;
+        for (int i = 0; i < Colliders.Count; i++) Colliders[i].Shape?.UpdateWorldBoundingBox();
+        return true;
     }
-
-    /// <summary>An awake kinematic body sent somewhere else this step without turning.</summary>
-    internal bool Slides => isKinematic && Body is { IsActive: true } body
-        && (Quaternion)body.Orientation == kinematicRotation && (Vector3)body.Position != kinematicCenter;
 
     /// <summary>
     /// In place of a world step for a dynamic body with nothing in reach: it moves as the world would move it
     /// without contacts, by its velocity (gravity first), turning by its angular velocity, then loses its drag.
+    /// It is put there as the body's setters would put it, save for the broad phase's tree, which is brought in
+    /// line before the next solver step. Returns whether the tree was left behind.
     /// </summary>
-    internal void Glide(float dt, Vector3 gravity)
+    internal bool Glide(float dt, Vector3 gravity)
     {
         var body = Body!;
-        if (isKinematic || !body.IsActive) return;
+        if (isKinematic || !body.IsActive) return false;
         JVector linear = body.Velocity, angular = body.AngularVelocity;
         if (fallsNextStep) linear += (JVector)gravity * dt;
         var turn = MathHelper.RotationQuaternion(angular, dt);
-        BodyPose.Set(body, body.Position + linear * dt, JQuaternion.Normalize(turn * body.Orientation));
+        bool left = PlaceAside(body, body.Position + linear * dt, JQuaternion.Normalize(turn * body.Orientation));
         var (linearDamping, angularDamping) = body.Damping;
         body.Velocity = linear * (1f - linearDamping);
         body.AngularVelocity = angular * (1f - angularDamping);
         glided = true;
+        return left;
+    }
+
+    /// <summary>
+    /// What the body's position and orientation setters do, the turned inertia, the dropped contact points, the wake
+    /// up and the shapes' boxes, without their refit of each shape in the broad phase's tree.
+    /// </summary>
+    bool PlaceAside(JRigidBody body, JVector position, JQuaternion orientation)
+    {
+        ref var data = ref body.Data;
+        if (data.Position == position && (Quaternion)data.Orientation == (Quaternion)orientation) return false;
+        // Locked axes also restrict the inertia; only the setters know how.
+        if (body.AllowedMotion != MotionAxes.All)
+        {
+            BodyPose.Set(body, position, orientation);
+            return false;
+        }
+        data.Position = position;
+        data.Orientation = orientation;
+        JSymmetricMatrix.Transform(body.InverseInertia, JMatrix.CreateFromQuaternion(orientation), out data.InverseInertiaWorld);
+        body.ClearContactCache();
+        body.SetActivationState(true);
+        for (int i = 0; i < Colliders.Count; i++) Colliders[i].Shape?.UpdateWorldBoundingBox();
+        return true;
     }
 
     /// <summary>Metres per second the body moves at, as the step begins.</summary>

@@ -3,10 +3,10 @@ using Jitter2.LinearMath;
 namespace Vortex.Engine;
 
 /// <summary>
-/// Every collider shape in the world with its box, laid out flat. The traffic of a road keeps well apart and the
-/// wheels' rays meet nothing most steps, yet a walk of the broad phase's tree costs each of them about as much as
-/// the rest of their step. A sweep along the road finds the shapes with a neighbour at all, and a look along the
-/// roster tells a ray that meets no box, so only those go to the tree and the exact tests, which stay as they were.
+/// Every collider shape in the world with its box, laid out flat and sorted along the road (by the near end of each
+/// box in Z). A road holds a few dozen shapes, the traffic keeps well apart and the wheels' rays meet nothing most
+/// steps: a look along this list answers the overlap, neighbour and ray questions of a step for a fraction of a walk
+/// of the broad phase's tree, and spares keeping that tree up to date between solver steps at all.
 /// </summary>
 sealed class ShapeRoster
 {
@@ -24,46 +24,72 @@ sealed class ShapeRoster
         public bool IsTrigger;
     }
 
-    readonly List<ColliderShape> shapes = new();
     Entry[] entries = new Entry[64];
     int count;
+    bool stale = true;
 
-    public void Add(ColliderShape shape) => shapes.Add(shape);
+    /// <summary>The longest box along Z at the last refresh: no box whose near end lies further back reaches a point.</summary>
+    float longestZ;
 
-    public void Remove(ColliderShape shape) => shapes.Remove(shape);
-
-    /// <summary>Takes every shape's box as the world has it now; call once the bodies stand where the next look expects.</summary>
-    public void Refresh()
+    public void Add(ColliderShape shape)
     {
-        count = shapes.Count;
-        if (entries.Length < count) entries = new Entry[Math.Max(count, entries.Length * 2)];
+        if (count == entries.Length) Array.Resize(ref entries, count * 2);
+        entries[count++] = new Entry { Box = shape.WorldBoundingBox, Shape = shape, Host = shape.Host, IsTrigger = shape.IsTrigger };
+        stale = true;
+    }
+
+    public void Remove(ColliderShape shape)
+    {
         for (int i = 0; i < count; i++)
         {
-            var shape = shapes[i];
-            entries[i] = new Entry { Box = shape.WorldBoundingBox, Shape = shape, Host = shape.Host, IsTrigger = shape.IsTrigger };
+            if (entries[i].Shape != shape) continue;
+            Array.Copy(entries, i + 1, entries, i, count - i - 1);
+            entries[--count] = default;
+            stale = true;
+            return;
         }
     }
 
-    /// <summary>
-    /// Refreshes the boxes and marks each shape by whether any shape of another body (or a static one) comes within
-    /// the clearance of its box: a shape without a neighbour can touch or enter nothing this step.
-    /// </summary>
-    public void Sweep()
+    /// <summary>A shape was put somewhere new outside the step: the boxes taken so far no longer tell where it is.</summary>
+    public void MarkMoved() => stale = true;
+
+    /// <summary>Takes the boxes again if a shape came, went or was placed since they were last taken.</summary>
+    public void RefreshIfStale()
     {
-        Refresh();
-        // The order along Z carries over from the last sweep (the list keeps it), so this sort has little to move.
+        if (stale) Refresh();
+    }
+
+    /// <summary>Takes every shape's box as the world has it now and puts them in order along Z.</summary>
+    public void Refresh()
+    {
+        longestZ = 0f;
+        for (int i = 0; i < count; i++)
+        {
+            var box = entries[i].Shape.WorldBoundingBox;
+            entries[i].Box = box;
+            longestZ = MathF.Max(longestZ, box.Max.Z - box.Min.Z);
+        }
+        // The order along Z carries over from the last refresh, so this sort has little to move.
         for (int i = 1; i < count; i++)
         {
+            if (entries[i - 1].Box.Min.Z <= entries[i].Box.Min.Z) continue;
             var entry = entries[i];
             int j = i - 1;
             for (; j >= 0 && entries[j].Box.Min.Z > entry.Box.Min.Z; j--) entries[j + 1] = entries[j];
             entries[j + 1] = entry;
         }
-        for (int i = 0; i < count; i++)
-        {
-            shapes[i] = entries[i].Shape;
-            entries[i].Shape.HasNeighbour = false;
-        }
+        stale = false;
+    }
+
+    /// <summary>
+    /// Refreshes the boxes and marks each shape by whether a shape of another body (or a static one) it may enter or
+    /// touch outside the solver comes within the clearance of its box: one of the two is a trigger, or both ride
+    /// kinematic bodies. A shape without such a neighbour can enter or touch nothing the solver does not report.
+    /// </summary>
+    public void Sweep()
+    {
+        Refresh();
+        for (int i = 0; i < count; i++) entries[i].Shape.HasNeighbour = false;
         for (int i = 0; i < count; i++)
         {
             ref readonly var a = ref entries[i];
@@ -72,6 +98,7 @@ sealed class ShapeRoster
             {
                 ref readonly var b = ref entries[j];
                 if (a.Host is not null && a.Host == b.Host) continue;
+                if (!a.IsTrigger && !b.IsTrigger && !(a.Host is { IsKinematic: true } && b.Host is { IsKinematic: true })) continue;
                 if (!Near(a.Box, b.Box)) continue;
                 a.Shape.HasNeighbour = true;
                 b.Shape.HasNeighbour = true;
@@ -79,24 +106,72 @@ sealed class ShapeRoster
         }
     }
 
-    /// <summary>
-    /// Whether the segment from <paramref name="from"/> to <paramref name="to"/> comes near the box of any shape a
-    /// ray with these filters could strike, as the boxes stood at the last <see cref="Refresh"/>.
-    /// </summary>
-    public bool AnyAlong(Vector3 from, Vector3 to, bool hitTriggers, Rigidbody? ignored)
+    /// <summary>Every shape whose box meets <paramref name="box"/>, as the boxes stood at the last refresh, in order along Z.</summary>
+    public void Overlapping(in JBoundingBox box, List<ColliderShape> found)
     {
-        var segment = new JBoundingBox(Vector3.Min(from, to), Vector3.Max(from, to));
-        for (int i = 0; i < count; i++)
+        found.Clear();
+        for (int i = FirstReaching(box.Min.Z); i < count && entries[i].Box.Min.Z <= box.Max.Z; i++)
+            if (!JBoundingBox.Disjoint(entries[i].Box, box)) found.Add(entries[i].Shape);
+    }
+
+    /// <summary>
+    /// Every shape a ray with these filters could strike whose box the ray from <paramref name="origin"/> along unit
+    /// <paramref name="direction"/> comes near within <paramref name="reach"/>, as the boxes stood at the last refresh.
+    /// </summary>
+    public void AlongRay(Vector3 origin, Vector3 direction, float reach, bool hitTriggers, Rigidbody? ignored, List<ColliderShape> found)
+    {
+        found.Clear();
+        // Each box's slab test divides by the same direction; once per ray is enough.
+        var inverse = new Vector3(1f / direction.X, 1f / direction.Y, 1f / direction.Z);
+        // Boxes come in order of their near end: none past the ray's far end along Z can meet it.
+        float nearZ = direction.Z < 0f ? origin.Z + direction.Z * reach : origin.Z;
+        float farZ = direction.Z > 0f ? origin.Z + direction.Z * reach : origin.Z;
+        for (int i = FirstReaching(nearZ - Clearance); i < count && entries[i].Box.Min.Z <= farZ + Clearance; i++)
         {
             ref readonly var e = ref entries[i];
             if ((!hitTriggers && e.IsTrigger) || (ignored is not null && e.Host == ignored)) continue;
-            if (Near(e.Box, segment)) return true;
+            if (Crosses(e.Box, origin, direction, inverse, reach)) found.Add(e.Shape);
         }
-        return false;
+    }
+
+    /// <summary>
+    /// The first entry whose box may reach back to <paramref name="z"/>: those before it start more than the longest
+    /// box (and the clearance, for float noise) behind it.
+    /// </summary>
+    int FirstReaching(float z)
+    {
+        float from = z - longestZ - Clearance;
+        int low = 0, high = count;
+        while (low < high)
+        {
+            int mid = (low + high) >>> 1;
+            if (entries[mid].Box.Min.Z < from) low = mid + 1;
+            else high = mid;
+        }
+        return low;
     }
 
     static bool Near(in JBoundingBox a, in JBoundingBox b) =>
         a.Min.X <= b.Max.X + Clearance && b.Min.X <= a.Max.X + Clearance
         && a.Min.Y <= b.Max.Y + Clearance && b.Min.Y <= a.Max.Y + Clearance
         && a.Min.Z <= b.Max.Z + Clearance && b.Min.Z <= a.Max.Z + Clearance;
+
+    /// <summary>The slab test on the box grown by the clearance: the ray is inside all three slabs at once somewhere between 0 and <paramref name="reach"/>.</summary>
+    static bool Crosses(in JBoundingBox box, Vector3 origin, Vector3 direction, Vector3 inverse, float reach)
+    {
+        float enter = 0f, exit = reach;
+        return Slab(box.Min.X - Clearance, box.Max.X + Clearance, origin.X, direction.X, inverse.X, ref enter, ref exit)
+            && Slab(box.Min.Y - Clearance, box.Max.Y + Clearance, origin.Y, direction.Y, inverse.Y, ref enter, ref exit)
+            && Slab(box.Min.Z - Clearance, box.Max.Z + Clearance, origin.Z, direction.Z, inverse.Z, ref enter, ref exit);
+    }
+
+    static bool Slab(float min, float max, float origin, float direction, float inverse, ref float enter, ref float exit)
+    {
+        if (MathF.Abs(direction) < 1e-12f) return origin >= min && origin <= max;
+        float t0 = (min - origin) * inverse, t1 = (max - origin) * inverse;
+        if (t0 > t1) (t0, t1) = (t1, t0);
+        enter = MathF.Max(enter, t0);
+        exit = MathF.Min(exit, t1);
+        return enter <= exit;
+    }
 }

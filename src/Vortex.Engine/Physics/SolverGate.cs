@@ -1,4 +1,3 @@
-using Jitter2.Collision;
 using Jitter2.LinearMath;
 
 namespace Vortex.Engine;
@@ -15,7 +14,7 @@ sealed class SolverGate
     /// <summary>Room left around a body's box before a neighbour counts as touching it.</summary>
     const float Reach = 0.05f;
 
-    readonly List<IDynamicTreeProxy> near = new();
+    readonly List<ColliderShape> near = new();
 
     public bool NeedsStep(PhysicsSystem system, float stepSeconds)
     {
@@ -56,12 +55,11 @@ sealed class SolverGate
         var box = shape.WorldBoundingBox;
         var grown = new JVector(margin);
         var around = new JBoundingBox(box.Min - grown, box.Max + grown);
-        near.Clear();
-        system.World.DynamicTree.Query(near, in around);
+        system.Roster.Overlapping(in around, near);
         int layer = shape.Owner.GameObject.Layer;
         for (int i = 0; i < near.Count; i++)
         {
-            if (near[i] is not ColliderShape { Owner: var other }) continue;
+            var other = near[i].Owner;
             if (other.Host != body && !other.IsTrigger && system.Layers.Collide(layer, other.GameObject.Layer)) return true;
         }
         return false;

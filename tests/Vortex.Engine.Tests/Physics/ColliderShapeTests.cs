@@ -97,4 +97,50 @@ public class ColliderShapeTests
         Assert.Equal(rebuilt, !ReferenceEquals(shape, collider.Shape));
         Assert.Equal(rebuilt ? 0.1f + shift : 0.1f, body.CenterOfMass.Z);
     }
+
+    /// <summary>
+    /// A car's shapes, off its centre and turned on it, slid along, turned, slid again, then moved on the car: each
+    /// step every shape's box is, to the bit, the one a shape built afresh works out for the body's pose.
+    /// </summary>
+    [Theory]
+    [InlineData("box")]
+    [InlineData("sphere")]
+    [InlineData("capsule")]
+    [InlineData("hull")]
+    public void A_shape_box_follows_its_body_exactly_as_it_slides_and_turns(string kind)
+    {
+        var host = new HeadlessHost();
+        var car = new GameObject("Car");
+        var part = new GameObject("Part", car.Transform);
+        part.Transform.LocalPosition = new Vector3(0.3f, 0.2f, 1.1f);
+        part.Transform.LocalRotation = Quaternion.Euler(10f, 35f, 0f);
+        Collider collider = kind switch
+        {
+            "box" => part.AddComponent<BoxCollider>(),
+            "sphere" => part.AddComponent<SphereCollider>(),
+            "capsule" => part.AddComponent<CapsuleCollider>(),
+            _ => part.AddComponent<MeshCollider>(),
+        };
+        if (collider is BoxCollider box) box.Size = new Vector3(1.7f, 0.9f, 4.2f);
+        if (collider is MeshCollider hull) hull.Vertices = [new(-1f, 0f, -2f), new(1f, 0f, -2f), new(0f, 1f, 2f), new(0f, -0.5f, 1f)];
+        // Held low, away from the shape's own middle, so the shape sits off the body's origin.
+        car.Body(kinematic: true).CenterOfMass = new Vector3(0f, -0.4f, -0.6f);
+        host.RunFor(0.1);
+
+        float heading = 0f, along = 0f;
+        for (int step = 0; step < 60; step++)
+        {
+            along += 0.37f;
+            if (step is >= 20 and < 30) heading += 3f;
+            // A new shape, built while the car keeps its heading, sits elsewhere on it.
+            if (step == 40) collider.Center = new Vector3(0.2f, 0.1f, -0.3f);
+            car.Transform.SetPositionAndRotation(new Vector3(0.1f * step, 0.5f, along), Quaternion.Euler(0f, heading, 0f));
+            host.Step(0.02f);
+
+            var shape = collider.Shape!;
+            var fresh = new Jitter2.Collision.Shapes.TransformedShape(shape.OriginalShape, shape.Translation, shape.Transformation);
+            fresh.CalculateBoundingBox(shape.RigidBody.Orientation, shape.RigidBody.Position, out var expected);
+            Assert.Equal(expected, shape.WorldBoundingBox);
+        }
+    }
 }

@@ -29,6 +29,40 @@ public class PhysicsLifecycleTests
         Assert.Equal(19.5f, DistanceAhead());
     }
 
+    /// <summary>
+    /// Whether a body is in the world is settled only when something could have changed it; each such change, made
+    /// after the world has stepped unchanged for a while, still takes the body out or brings it in on the next step.
+    /// </summary>
+    [Theory]
+    [InlineData("parent switched off")]
+    [InlineData("parent switched off and on")]
+    [InlineData("body added to a live object")]
+    [InlineData("moved under a switched-off parent")]
+    public void A_body_joins_and_leaves_the_world_with_each_change_to_its_object(string change)
+    {
+        var host = new HeadlessHost();
+        var convoy = new GameObject("Convoy");
+        var car = PhysicsScene.Box("Car", new Vector3(0f, 0f, 10f), Vector3.One);
+        car.Transform.SetParent(convoy.Transform, true);
+        var parked = new GameObject("Parked");
+        parked.SetActive(false);
+        if (change != "body added to a live object") car.Body(kinematic: true);
+        host.RunFor(0.2);
+
+        switch (change)
+        {
+            case "parent switched off": convoy.SetActive(false); break;
+            case "parent switched off and on": convoy.SetActive(false); host.Step(0.02f); convoy.SetActive(true); break;
+            case "body added to a live object": car.Body(kinematic: true); break;
+            default: car.Transform.SetParent(parked.Transform, true); break;
+        }
+        host.Step(0.02f);
+
+        bool inWorld = change is "parent switched off and on" or "body added to a live object";
+        Assert.Equal(inWorld, car.GetComponent<Rigidbody>()!.InWorld);
+        Assert.Equal(inWorld ? 9.5f : null, DistanceAhead());
+    }
+
     [Fact]
     public void A_collider_added_under_a_moving_body_rides_with_it()
     {
@@ -49,15 +83,16 @@ public class PhysicsLifecycleTests
         Assert.InRange(car.Transform.Position.Z, 1.9f, 2.1f);
     }
 
-    public enum Shift { Part, Pivot, Reparented, Scaled }
+    public enum Shift { Part, Pivot, Reparented, Scaled, Dropped }
 
-    /// <summary>A part of a car being driven along, moved on the car itself, is found where it now sits.</summary>
+    /// <summary>A part of a car being driven along, moved on the car itself or dropped off it, is found where it now sits.</summary>
     [Theory]
     [InlineData(Shift.Part, 10f)]
     [InlineData(Shift.Pivot, 10f)]
     [InlineData(Shift.Reparented, 10f)]
     [InlineData(Shift.Scaled, 7.5f)]
-    public void A_part_moved_on_a_moving_body_is_found_where_it_now_sits(Shift shift, float frontAhead)
+    [InlineData(Shift.Dropped, null)]
+    public void A_part_moved_on_a_moving_body_is_found_where_it_now_sits(Shift shift, float? frontAhead)
     {
         var host = new HeadlessHost();
         var car = new GameObject("Car");
@@ -76,12 +111,21 @@ public class PhysicsLifecycleTests
             case Shift.Pivot: pivot.Transform.LocalPosition = new Vector3(0f, 0f, 5f); break;
             case Shift.Reparented: bumper.Transform.SetParent(otherPivot.Transform, keepWorldPose: false); break;
             case Shift.Scaled: car.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1.5f); break;
+            // Put on the road in the step the car moves on, so the part's and the car's versions both rise by one.
+            case Shift.Dropped: bumper.Transform.SetParent(null, keepWorldPose: false); break;
         }
         Drive(car, host, 0.2f);
 
         var from = car.Transform.Position;
+        if (frontAhead is null)
+        {
+            Assert.False(Physics.Raycast(from, Vector3.UnitZ, out _, 100f), "the dropped bumper still rides with the car");
+            Assert.True(Physics.Raycast(bumper.Transform.Position - 3f * Vector3.UnitZ, Vector3.UnitZ, out var left, 100f), "the dropped bumper is gone");
+            Assert.Equal(2.5f, left.Distance, 3);
+            return;
+        }
         Assert.True(Physics.Raycast(from, Vector3.UnitZ, out var hit, 100f), "the bumper is gone");
-        Assert.Equal(frontAhead - 0.5f * car.Transform.LocalScale.Z, hit.Distance, 3);
+        Assert.Equal(frontAhead.Value - 0.5f * car.Transform.LocalScale.Z, hit.Distance, 3);
     }
 
     static void Drive(GameObject car, HeadlessHost host, float seconds)

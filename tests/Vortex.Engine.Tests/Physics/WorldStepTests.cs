@@ -178,4 +178,49 @@ public class WorldStepTests
 
         return ((thrown.Transform.Position, thrown.Transform.Rotation, body.Velocity), physics.SolvedSteps - before);
     }
+
+    /// <summary>
+    /// A long car flung spinning down the road flies clear without the solver, until a wall is put right across its
+    /// nose: the very next step it strikes it, and glances and spins off as it does when the world steps all along,
+    /// so how it was turned in flight, its inertia and its place in the broad phase all came with it.
+    /// </summary>
+    [Fact]
+    public void A_body_that_flew_clear_strikes_a_wall_put_in_its_way_as_it_would_had_the_world_stepped_all_along()
+    {
+        var (glided, glidedSteps) = FlingAtWall(worldSteps: false);
+        var (solved, solvedSteps) = FlingAtWall(worldSteps: true);
+
+        Assert.InRange(glidedSteps, 1, solvedSteps / 2);
+        // Stopped by the wall, not through it.
+        Assert.True(glided.Velocity.Z < 5f && glided.Position.Z < glided.WallFace, $"at {glided.Position} doing {glided.Velocity}");
+        Assert.True(Vector3.Distance(solved.Velocity, glided.Velocity) < 0.01f, $"left at {glided.Velocity}, not {solved.Velocity}");
+        Assert.True(Vector3.Distance(solved.AngularVelocity, glided.AngularVelocity) < 0.01f, $"spun off at {glided.AngularVelocity}, not {solved.AngularVelocity}");
+        Assert.True(Vector3.Distance(solved.Position, glided.Position) < 0.01f, $"ended at {glided.Position}, not {solved.Position}");
+    }
+
+    static ((Vector3 Position, Vector3 Velocity, Vector3 AngularVelocity, float WallFace), int SolvedSteps) FlingAtWall(bool worldSteps)
+    {
+        var host = new HeadlessHost();
+        if (worldSteps)
+        {
+            PhysicsScene.Ground(top: -50f);
+            PhysicsScene.Box("Crate", new Vector3(80f, -49.5f, -80f), Vector3.One).Body();
+        }
+        var wall = PhysicsScene.Box("Wall", new Vector3(0f, 5f, 500f), new Vector3(30f, 30f, 1f));
+        var thrown = PhysicsScene.Box("Thrown", new Vector3(0.5f, 5f, 0f), new Vector3(2f, 1f, 4f));
+        var body = thrown.Body(mass: 1000f, gravity: false);
+        host.Step(0.02f);
+        body.Velocity = new Vector3(0f, 0f, 10f);
+        body.AngularVelocity = new Vector3(0.3f, 2f, 0f);
+        var physics = Engine.Runtime.Current.GetSystem<PhysicsSystem>();
+        int before = physics.SolvedSteps;
+        host.RunFor(0.6, 50f);
+
+        // The wall's near face 5 cm behind the farthest corner of the car's nose.
+        float face = thrown.GetComponent<BoxCollider>()!.Shape!.WorldBoundingBox.Max.Z - 0.05f;
+        wall.Transform.Position = new Vector3(0f, 5f, face + 0.5f);
+        host.RunFor(0.5, 50f);
+
+        return ((thrown.Transform.Position, body.Velocity, body.AngularVelocity, face), physics.SolvedSteps - before);
+    }
 }

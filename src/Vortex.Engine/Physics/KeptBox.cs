@@ -1,0 +1,48 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Vortex.Engine;
+
+/// <summary>
+/// A shape's box at one orientation, taken at the origin, with the shape's offset from its body turned that way.
+/// The world adds the position last, so this box plus the position is, to the bit, what it would work out again
+/// for any position at that orientation; whether that holds for a shape is checked against the full answer each
+/// time a box is kept, and a shape it fails for is never kept again.
+/// </summary>
+struct KeptBox
+{
+    ColliderShape? shape;
+    JQuaternion orientation;
+    JBoundingBox atOrigin;
+    JVector offset;
+    bool failed;
+
+    public readonly bool TryMove(ColliderShape of, in JQuaternion at, in JVector position, out JBoundingBox box)
+    {
+        if (shape != of || failed || !Same(at, orientation))
+        {
+            box = default;
+            return false;
+        }
+        var centre = offset + position;
+        box = new JBoundingBox(atOrigin.Min + centre, atOrigin.Max + centre);
+        return true;
+    }
+
+    /// <summary>Keeps <paramref name="box"/>, worked out in full for the shape at this pose, unless the shape has failed the check before.</summary>
+    public void Keep(ColliderShape of, in JQuaternion at, in JVector position, in JBoundingBox box)
+    {
+        if (shape == of && failed) return;
+        shape = of;
+        orientation = at;
+        offset = JVector.Transform(of.Translation, at);
+        of.OriginalShape.CalculateBoundingBox(at * JQuaternion.CreateFromMatrix(of.Transformation), JVector.Zero, out atOrigin);
+        var centre = offset + position;
+        failed = atOrigin.Min + centre != box.Min || atOrigin.Max + centre != box.Max;
+    }
+
+    static bool Same(JQuaternion a, JQuaternion b) =>
+        Unsafe.As<JQuaternion, Vector128<int>>(ref a) == Unsafe.As<JQuaternion, Vector128<int>>(ref b);
+}
