@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace Vortex.Engine;
 
 /// <summary>Position, rotation and scale of an object relative to its parent.</summary>
@@ -6,6 +8,14 @@ public sealed class Transform : Component
     readonly List<Transform> children = new();
     Vector3 localPosition;
     Quaternion localRotation = Quaternion.Identity;
+
+    /// <summary>
+    /// Turns given to <see cref="Rotate(Quaternion, bool)"/> and not applied yet: a wheel turned by the same angle every
+    /// frame is read far less often (when drawn, when its pose is asked for), and applying them one after another at
+    /// the read gives the rotation bit for bit. Every read of the local rotation goes through <see cref="TurnedLocalRotation"/>.
+    /// </summary>
+    Quaternion pendingTurn;
+    int pendingTurns;
     Vector3 localScale = Vector3.One;
     Matrix4x4 localToWorld = Matrix4x4.Identity, worldToLocal = Matrix4x4.Identity;
     bool dirty = true, inverseStale = true;
@@ -39,12 +49,12 @@ public sealed class Transform : Component
     }
 
     public Vector3 LocalPosition { get => localPosition; set { localPosition = value; MarkDirty(); } }
-    public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); MarkDirty(); } }
+    public Quaternion LocalRotation { get => TurnedLocalRotation; set { SetLocalRotation(value); MarkDirty(); } }
     public Vector3 LocalScale { get => localScale; set { localScale = value; MarkDirty(); } }
 
     public Vector3 LocalEulerAngles
     {
-        get => Quaternion.ToEuler(localRotation);
+        get => Quaternion.ToEuler(TurnedLocalRotation);
         set => LocalRotation = Quaternion.Euler(value);
     }
 
@@ -56,7 +66,7 @@ public sealed class Transform : Component
 
     public Quaternion Rotation
     {
-        get => Parent is null ? localRotation : Quaternion.Normalize(Quaternion.Concatenate(localRotation, Parent.Rotation));
+        get => Parent is null ? TurnedLocalRotation : Quaternion.Normalize(Quaternion.Concatenate(TurnedLocalRotation, Parent.Rotation));
         set => LocalRotation = Parent is null ? value : Quaternion.Concatenate(value, Quaternion.Inverse(Parent.Rotation));
     }
 
@@ -79,7 +89,7 @@ public sealed class Transform : Component
         {
             if (dirty)
             {
-                var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+                var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(TurnedLocalRotation) * Matrix4x4.CreateTranslation(localPosition);
                 localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
                 if (Parent is not null) Parent.childMayBeClean = true;
                 dirty = false;
@@ -116,12 +126,12 @@ public sealed class Transform : Component
         if (Parent is null)
         {
             localPosition = position;
-            localRotation = Quaternion.Normalize(rotation);
+            SetLocalRotation(rotation);
         }
         else
         {
             localPosition = Parent.InverseTransformPoint(position);
-            localRotation = Quaternion.Normalize(Quaternion.Concatenate(rotation, Quaternion.Inverse(Parent.Rotation)));
+            SetLocalRotation(Quaternion.Concatenate(rotation, Quaternion.Inverse(Parent.Rotation)));
         }
         MarkDirty();
     }
@@ -134,9 +144,41 @@ public sealed class Transform : Component
     /// <summary>As <see cref="Rotate(Vector3, bool)"/>, for a turn worked out once and given to many transforms.</summary>
     public void Rotate(Quaternion turn, bool worldSpace = false)
     {
-        if (worldSpace) Rotation = Quaternion.Concatenate(Rotation, turn);
-        else LocalRotation = Quaternion.Concatenate(turn, localRotation);
+        if (worldSpace)
+        {
+            Rotation = Quaternion.Concatenate(Rotation, turn);
+            return;
+        }
+        if (pendingTurns > 0 && !SameBits(turn, pendingTurn)) ApplyPendingTurns();
+        pendingTurn = turn;
+        pendingTurns++;
+        MarkDirty();
     }
+
+    Quaternion TurnedLocalRotation
+    {
+        get
+        {
+            if (pendingTurns > 0) ApplyPendingTurns();
+            return localRotation;
+        }
+    }
+
+    /// <summary>As many times as it was asked for, as <see cref="LocalRotation"/> would have been set each time.</summary>
+    void ApplyPendingTurns()
+    {
+        for (; pendingTurns > 0; pendingTurns--) localRotation = Quaternion.Normalize(Quaternion.Concatenate(pendingTurn, localRotation));
+    }
+
+    /// <summary>A rotation set outright replaces whatever turns were waiting.</summary>
+    void SetLocalRotation(Quaternion rotation)
+    {
+        pendingTurns = 0;
+        localRotation = Quaternion.Normalize(rotation);
+    }
+
+    /// <summary>Bit for bit: turns equal as numbers but differing in a zero's sign can round apart.</summary>
+    static bool SameBits(Quaternion a, Quaternion b) => a.AsVector128().AsInt32() == b.AsVector128().AsInt32();
 
     /// <summary>
     /// Where this object's origin sits in the local space of <paramref name="ancestor"/>: for a part of a moving car
@@ -148,7 +190,7 @@ public sealed class Transform : Component
         for (var t = Parent; t != ancestor; t = t.Parent)
         {
             if (t is null) return ancestor.InverseTransformPoint(Position);
-            position = Vector3.Transform(position * t.localScale, t.localRotation) + t.localPosition;
+            position = Vector3.Transform(position * t.localScale, t.TurnedLocalRotation) + t.localPosition;
         }
         return position;
     }
