@@ -58,6 +58,54 @@ public class FrameTests : RuntimeTest
         Assert.Equal(1f, Time.UnscaledTime, 4);
     }
 
+    /// <summary>
+    /// A behaviour whose update throws is reported by name and the others still get theirs, in that frame and the next;
+    /// one that switches itself off before throwing is reported all the same and left out from then on.
+    /// </summary>
+    [Theory]
+    [InlineData("A", false)]
+    [InlineData("B", false)]
+    [InlineData("C", false)]
+    [InlineData("A", true)]
+    [InlineData("C", true)]
+    public void An_update_that_throws_is_reported_and_the_frame_carries_on_with_the_rest(string faulty, bool switchesOff)
+    {
+        Host.Runtime.ThrowOnFault = false;
+        var probes = new[] { "A", "B", "C" }.Select(NewProbe).ToDictionary(p => p.Name);
+        Host.Step(0.01f);
+        var thrower = probes[faulty];
+        thrower.OnUpdate = () =>
+        {
+            if (switchesOff) thrower.Enabled = false;
+            throw new InvalidOperationException("wheel came off");
+        };
+        Journal.Clear();
+        Log.Clear();
+
+        Host.Step(0.01f);
+        Host.Step(0.01f);
+
+        var everyone = new[] { "A.Update", "B.Update", "C.Update" };
+        var withoutIt = everyone.Where(e => !switchesOff || e != faulty + ".Update");
+        Assert.Equal([.. everyone, .. withoutIt], Entries("Update"));
+        var faults = Log.Lines.Where(l => l.Contains("wheel came off")).ToList();
+        Assert.Equal(switchesOff ? 1 : 2, faults.Count);
+        Assert.All(faults, l => Assert.Contains($"on {faulty}:", l));
+    }
+
+    [Fact]
+    public void With_faults_set_to_throw_an_update_that_throws_stops_the_frame()
+    {
+        var first = NewProbe("First");
+        NewProbe("Second");
+        Host.Step(0.01f);
+        first.OnUpdate = () => throw new InvalidOperationException("wheel came off");
+        Journal.Clear();
+
+        Assert.Throws<InvalidOperationException>(() => Host.Step(0.01f));
+        Assert.Equal(["First.Update"], Entries("Update"));
+    }
+
     static IEnumerator NoteEachFrame(Probe owner)
     {
         while (true)
