@@ -36,7 +36,16 @@ public sealed class Transform : Component
     /// Bumped whenever the world pose may have changed; renderers and physics use it to skip work. It adds up the
     /// changes of this transform and of its parents, so a move of a car's root need not visit all its parts.
     /// </summary>
-    public int Version => Parent is null ? ownVersion : ownVersion + Parent.Version;
+    public int Version
+    {
+        get
+        {
+            // Summed in a loop: read for every collider and follower every step, a recursive call costs more than the sum.
+            int version = ownVersion;
+            for (var t = Parent; t is not null; t = t.Parent) version += t.ownVersion;
+            return version;
+        }
+    }
 
     public Transform Root
     {

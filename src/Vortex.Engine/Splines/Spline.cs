@@ -81,6 +81,12 @@ public sealed class Spline : Component
     internal SplineSample Evaluate(double percent, ref int node)
     {
         EnsureBuilt();
+        return EvaluateBuilt(percent, ref node);
+    }
+
+    /// <summary>As <see cref="Evaluate(double, ref int)"/>, for a caller that has just read <see cref="Build"/>, which brought the curve up to date.</summary>
+    internal SplineSample EvaluateBuilt(double percent, ref int node)
+    {
         percent = NormalizePercent(percent);
         if (segments.Length == 0)
         {

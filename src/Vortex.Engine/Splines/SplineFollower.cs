@@ -72,7 +72,7 @@ public sealed class SplineFollower : Behaviour
         // moved since, that would write the same pose and only make everything watching the object look again.
         int build = spline.Build, version = Transform.Version;
         if (placed == new Placement(spline, build, percent, MotionOffset, ApplyY, version)) return;
-        var sample = spline.Evaluate(percent, ref node);
+        var sample = spline.EvaluateBuilt(percent, ref node);
         Result = sample;
         var position = sample.Position + sample.Right * MotionOffset.X + sample.Up * MotionOffset.Y;
         if (!ApplyY) position.Y = Transform.Position.Y;
