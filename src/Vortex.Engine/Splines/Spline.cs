@@ -225,8 +225,17 @@ public sealed class Spline : Component
     int NodeAtOrBefore(double distance, int guess)
     {
         int last = distanceAtNode.Length - 2;
-        for (int node = guess; node >= 0 && node <= last && node <= guess + 1 && distanceAtNode[node] <= distance; node++)
-            if (node == last || distance < distanceAtNode[node + 1]) return node;
+        if (guess >= 0 && guess <= last && distanceAtNode[guess] <= distance)
+        {
+            if (guess == last || distance < distanceAtNode[guess + 1]) return guess;
+            int next = guess + 1;
+            if (next == last || distance < distanceAtNode[next + 1]) return next;
+        }
+        return SearchNode(distance, last);
+    }
+
+    int SearchNode(double distance, int last)
+    {
         int low = 0, high = last;
         while (low < high)
         {
