@@ -297,7 +297,12 @@ public sealed class Transform : Component
     {
         if (dirty) return;
         dirty = true;
-        if (!childMayBeClean) return;
+        if (childMayBeClean) InvalidateChildren();
+    }
+
+    /// <summary>Apart from the check above, so that the check, made at every move, is small enough to be built in where it is made.</summary>
+    void InvalidateChildren()
+    {
         childMayBeClean = false;
         for (int i = 0; i < children.Count; i++) children[i].InvalidateWorldMatrix();
     }
