@@ -69,7 +69,7 @@ public sealed class Transform : Component
 
     public Vector3 Position
     {
-        get => LocalToWorld.Translation;
+        get => FreshLocalToWorld().Translation;
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
@@ -92,42 +92,43 @@ public sealed class Transform : Component
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 
-    public Matrix4x4 LocalToWorld
-    {
-        get
-        {
-            if (dirty)
-            {
-                var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(TurnedLocalRotation) * Matrix4x4.CreateTranslation(localPosition);
-                localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
-                if (Parent is not null) Parent.childMayBeClean = true;
-                dirty = false;
-                inverseStale = true;
-            }
-            return localToWorld;
-        }
-    }
+    public Matrix4x4 LocalToWorld => FreshLocalToWorld();
 
     /// <summary>Kept with the world matrix: placing children by world position reads it for every set.</summary>
-    public Matrix4x4 WorldToLocal
+    public Matrix4x4 WorldToLocal => FreshWorldToLocal();
+
+    /// <summary>
+    /// The world matrix brought up to date and handed out where it is kept: a position read every physics step for
+    /// every body takes one row of it without copying all four.
+    /// </summary>
+    ref readonly Matrix4x4 FreshLocalToWorld()
     {
-        get
+        if (dirty)
         {
-            var toWorld = LocalToWorld;
-            if (inverseStale)
-            {
-                worldToLocal = Matrix4x4.Invert(toWorld, out var inverse) ? inverse : Matrix4x4.Identity;
-                inverseStale = false;
-            }
-            return worldToLocal;
+            var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(TurnedLocalRotation) * Matrix4x4.CreateTranslation(localPosition);
+            localToWorld = Parent is null ? local : local * Parent.FreshLocalToWorld();
+            if (Parent is not null) Parent.childMayBeClean = true;
+            dirty = false;
+            inverseStale = true;
         }
+        return ref localToWorld;
     }
 
-    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
-    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
+    ref readonly Matrix4x4 FreshWorldToLocal()
+    {
+        if (dirty || inverseStale)
+        {
+            worldToLocal = Matrix4x4.Invert(FreshLocalToWorld(), out var inverse) ? inverse : Matrix4x4.Identity;
+            inverseStale = false;
+        }
+        return ref worldToLocal;
+    }
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, FreshLocalToWorld());
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, FreshWorldToLocal());
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
-    public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, LocalToWorld);
+    public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, FreshLocalToWorld());
 
     /// <summary>As setting <see cref="Position"/> then <see cref="Rotation"/>, telling what watches this transform once.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)

@@ -147,7 +147,8 @@ public class TransformTests : RuntimeTest
 
     /// <summary>
     /// A car's parts are read now and then, some never: each read, whatever was read before it, sees every move of the
-    /// car so far. Steps: m moves the root, M reads the middle part, L reads the leaf below it.
+    /// car so far. Steps: m moves the root, M reads the middle part, L reads the leaf below it, P places the leaf at a
+    /// world point (through the middle part's inverse) and reads it back.
     /// </summary>
     [Theory]
     [InlineData("L m L")]
@@ -156,6 +157,8 @@ public class TransformTests : RuntimeTest
     [InlineData("L M m M m M L")]
     [InlineData("M m L m M L")]
     [InlineData("m L m M m M m L")]
+    [InlineData("P m P")]
+    [InlineData("M m P L m M P P")]
     public void A_part_read_now_and_then_sees_every_move_of_its_root(string steps)
     {
         var root = Parent(Vector3.Zero, new(0, 90, 0), Vector3.One);
@@ -169,6 +172,14 @@ public class TransformTests : RuntimeTest
             if (step == "m")
             {
                 root.Position = new(x += 10f, 0, 0);
+                continue;
+            }
+            if (step == "P")
+            {
+                var wanted = new Vector3(x + 5, 3, 1);
+                leaf.Position = wanted;
+                Assert.True(Vector3.Distance(wanted, leaf.Position) < 1e-4f, $"{steps}: placed at {leaf.Position}, asked for {wanted}");
+                leaf.LocalPosition = new(0, 1, 0);
                 continue;
             }
             var (part, expected) = step == "M" ? (middle, new Vector3(x + 2, 0, 0)) : (leaf, new Vector3(x + 2, 1, 0));
