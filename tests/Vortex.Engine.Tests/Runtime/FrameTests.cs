@@ -106,6 +106,58 @@ public class FrameTests : RuntimeTest
         Assert.Equal(["First.Update"], Entries("Update"));
     }
 
+    /// <summary>
+    /// Each hook reaches the systems that fill it in, however they do (in the class, explicitly, in a base class), in the
+    /// order the systems were made, one made during a hook included.
+    /// </summary>
+    [Fact]
+    public void Systems_get_the_hooks_they_fill_in_in_the_order_they_were_made()
+    {
+        Host.Runtime.GetSystem<StepAndBeginSystem>();
+        Host.Runtime.GetSystem<AnimateAndLateSystem>();
+        Host.Runtime.GetSystem<DerivedSystem>();
+        Journal.Clear();
+
+        Host.Runtime.Frame(0.02f);
+
+        Assert.Equal([
+            "StepAndBegin.begin",
+            "StepAndBegin.step", "Derived.step",
+            "AnimateAndLate.animate", "Derived.animate", "MadeWhileAnimating.animate",
+            "AnimateAndLate.late", "Derived.late"], Journal);
+    }
+
+    class AnimateAndLateSystem : IRuntimeSystem
+    {
+        protected virtual string Name => "AnimateAndLate";
+
+        public void Animate(float frameSeconds)
+        {
+            Probe.Journal.Add($"{Name}.animate");
+            if (this is DerivedSystem) Vortex.Engine.Runtime.Current.GetSystem<MadeWhileAnimatingSystem>();
+        }
+
+        public void AfterLateUpdate(float frameSeconds) => Probe.Journal.Add($"{Name}.late");
+    }
+
+    sealed class DerivedSystem : AnimateAndLateSystem, IRuntimeSystem
+    {
+        protected override string Name => "Derived";
+
+        void IRuntimeSystem.AfterFixedUpdate(float stepSeconds) => Probe.Journal.Add("Derived.step");
+    }
+
+    sealed class StepAndBeginSystem : IRuntimeSystem
+    {
+        void IRuntimeSystem.BeginFrame(float unscaledSeconds) => Probe.Journal.Add("StepAndBegin.begin");
+        public void AfterFixedUpdate(float stepSeconds) => Probe.Journal.Add("StepAndBegin.step");
+    }
+
+    sealed class MadeWhileAnimatingSystem : IRuntimeSystem
+    {
+        public void Animate(float frameSeconds) => Probe.Journal.Add("MadeWhileAnimating.animate");
+    }
+
     static IEnumerator NoteEachFrame(Probe owner)
     {
         while (true)
