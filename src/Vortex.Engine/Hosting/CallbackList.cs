@@ -30,13 +30,20 @@ sealed class CallbackList
         running++;
         try
         {
-            // Behaviours added during the run are reached too; removed ones leave a hole.
-            for (int i = 0; i < items.Count; i++)
+            int next = 0;
+            Behaviour? calling = null;
+            while (true)
             {
-                var b = items[i];
-                if (b is null) continue;
-                try { callback(b); }
-                catch (Exception e) { runtime.ReportFault(b, e); }
+                try
+                {
+                    RunFrom(ref next, ref calling, callback);
+                    break;
+                }
+                catch (Exception e)
+                {
+                    runtime.ReportFault(calling!, e);
+                    next++;
+                }
             }
         }
         finally
@@ -44,6 +51,25 @@ sealed class CallbackList
             running--;
         }
         if (running == 0 && hasHoles) Compact();
+    }
+
+    /// <summary>
+    /// Calls on from <paramref name="next"/> to the end, or until a callback throws, leaving there which one did. The
+    /// handler sits outside, so the loop that runs every behaviour every frame keeps what it uses in registers.
+    /// Behaviours added during the run are reached too; removed ones leave a hole.
+    /// </summary>
+    void RunFrom(ref int next, ref Behaviour? calling, Action<Behaviour> callback)
+    {
+        var list = items;
+        for (int i = next; i < list.Count; i++)
+        {
+            var b = list[i];
+            if (b is null) continue;
+            next = i;
+            calling = b;
+            callback(b);
+        }
+        next = list.Count;
     }
 
     void Compact()

@@ -30,6 +30,7 @@ public sealed partial class Runtime
     readonly CallbackList updates = new(), fixedUpdates = new(), lateUpdates = new();
     readonly List<IRuntimeSystem> systems = new();
     readonly Dictionary<Type, IRuntimeSystem> systemsByType = new();
+    readonly SystemHooks hooks = new();
     readonly List<(GameObject target, double at)> delayedDestroys = new();
     readonly List<GameObject> pendingDestroys = new();
     readonly List<Component> pendingComponentDestroys = new();
@@ -61,6 +62,7 @@ public sealed partial class Runtime
         var system = new T();
         systemsByType[typeof(T)] = system;
         systems.Add(system);
+        hooks.Add(system);
         return system;
     }
 
@@ -75,7 +77,8 @@ public sealed partial class Runtime
         Time.BeginFrame(unscaledSeconds);
         RunPendingStarts();
         Input.BeginFrame(unscaledSeconds);
-        for (int i = 0; i < systems.Count; i++) systems[i].BeginFrame(unscaledSeconds);
+        var beginners = hooks.BeginFrame;
+        for (int i = 0; i < beginners.Count; i++) beginners[i].BeginFrame(unscaledSeconds);
 
         fixedAccumulator += Time.FrameDeltaTime;
         long stepTicks = 0;
@@ -87,7 +90,8 @@ public sealed partial class Runtime
             fixedAccumulator -= Time.FixedDeltaTime;
             Time.SetFixedStep(true);
             fixedUpdates.Run(this, static b => b.FixedUpdate());
-            for (int i = 0; i < systems.Count; i++) systems[i].AfterFixedUpdate(Time.FixedDeltaTime);
+            var stepped = hooks.AfterFixedUpdate;
+            for (int i = 0; i < stepped.Count; i++) stepped[i].AfterFixedUpdate(Time.FixedDeltaTime);
             Time.SetFixedStep(false);
             RunPendingStarts();
             stepTicks += Stopwatch.GetTimestamp() - stepStart;
@@ -97,9 +101,11 @@ public sealed partial class Runtime
 
         updates.Run(this, static b => b.Update());
         Tasks.ResumeAll();
-        for (int i = 0; i < systems.Count; i++) systems[i].Animate(Time.FrameDeltaTime);
+        var animators = hooks.Animate;
+        for (int i = 0; i < animators.Count; i++) animators[i].Animate(Time.FrameDeltaTime);
         lateUpdates.Run(this, static b => b.LateUpdate());
-        for (int i = 0; i < systems.Count; i++) systems[i].AfterLateUpdate(Time.FrameDeltaTime);
+        var late = hooks.AfterLateUpdate;
+        for (int i = 0; i < late.Count; i++) late[i].AfterLateUpdate(Time.FrameDeltaTime);
         draw?.Invoke();
         EndOfFrame();
     }

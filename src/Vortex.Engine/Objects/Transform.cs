@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace Vortex.Engine;
 
 /// <summary>Position, rotation and scale of an object relative to its parent.</summary>
@@ -6,6 +8,14 @@ public sealed class Transform : Component
     readonly List<Transform> children = new();
     Vector3 localPosition;
     Quaternion localRotation = Quaternion.Identity;
+
+    /// <summary>
+    /// Turns given to <see cref="Rotate(Quaternion, bool)"/> and not applied yet: a wheel turned by the same angle every
+    /// frame is read far less often (when drawn, when its pose is asked for), and applying them one after another at
+    /// the read gives the rotation bit for bit. Every read of the local rotation goes through <see cref="TurnedLocalRotation"/>.
+    /// </summary>
+    Quaternion pendingTurn;
+    int pendingTurns;
     Vector3 localScale = Vector3.One;
     Matrix4x4 localToWorld = Matrix4x4.Identity, worldToLocal = Matrix4x4.Identity;
     bool dirty = true, inverseStale = true;
@@ -26,7 +36,16 @@ public sealed class Transform : Component
     /// Bumped whenever the world pose may have changed; renderers and physics use it to skip work. It adds up the
     /// changes of this transform and of its parents, so a move of a car's root need not visit all its parts.
     /// </summary>
-    public int Version => Parent is null ? ownVersion : ownVersion + Parent.Version;
+    public int Version
+    {
+        get
+        {
+            // Summed in a loop: read for every collider and follower every step, a recursive call costs more than the sum.
+            int version = ownVersion;
+            for (var t = Parent; t is not null; t = t.Parent) version += t.ownVersion;
+            return version;
+        }
+    }
 
     /// <summary>Counts every change of any transform's parent, the only thing besides a pose that alters how versions add up.</summary>
     internal static int Reparentings { get; private set; }
@@ -42,24 +61,24 @@ public sealed class Transform : Component
     }
 
     public Vector3 LocalPosition { get => localPosition; set { localPosition = value; MarkDirty(); } }
-    public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); MarkDirty(); } }
+    public Quaternion LocalRotation { get => TurnedLocalRotation; set { SetLocalRotation(value); MarkDirty(); } }
     public Vector3 LocalScale { get => localScale; set { localScale = value; MarkDirty(); } }
 
     public Vector3 LocalEulerAngles
     {
-        get => Quaternion.ToEuler(localRotation);
+        get => Quaternion.ToEuler(TurnedLocalRotation);
         set => LocalRotation = Quaternion.Euler(value);
     }
 
     public Vector3 Position
     {
-        get => LocalToWorld.Translation;
+        get => FreshLocalToWorld().Translation;
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get => Parent is null ? localRotation : Quaternion.Normalize(Quaternion.Concatenate(localRotation, Parent.Rotation));
+        get => Parent is null ? TurnedLocalRotation : Quaternion.Normalize(Quaternion.Concatenate(TurnedLocalRotation, Parent.Rotation));
         set => LocalRotation = Parent is null ? value : Quaternion.Concatenate(value, Quaternion.Inverse(Parent.Rotation));
     }
 
@@ -76,42 +95,43 @@ public sealed class Transform : Component
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 
-    public Matrix4x4 LocalToWorld
-    {
-        get
-        {
-            if (dirty)
-            {
-                var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
-                localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
-                if (Parent is not null) Parent.childMayBeClean = true;
-                dirty = false;
-                inverseStale = true;
-            }
-            return localToWorld;
-        }
-    }
+    public Matrix4x4 LocalToWorld => FreshLocalToWorld();
 
     /// <summary>Kept with the world matrix: placing children by world position reads it for every set.</summary>
-    public Matrix4x4 WorldToLocal
+    public Matrix4x4 WorldToLocal => FreshWorldToLocal();
+
+    /// <summary>
+    /// The world matrix brought up to date and handed out where it is kept: a position read every physics step for
+    /// every body takes one row of it without copying all four.
+    /// </summary>
+    ref readonly Matrix4x4 FreshLocalToWorld()
     {
-        get
+        if (dirty)
         {
-            var toWorld = LocalToWorld;
-            if (inverseStale)
-            {
-                worldToLocal = Matrix4x4.Invert(toWorld, out var inverse) ? inverse : Matrix4x4.Identity;
-                inverseStale = false;
-            }
-            return worldToLocal;
+            var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(TurnedLocalRotation) * Matrix4x4.CreateTranslation(localPosition);
+            localToWorld = Parent is null ? local : local * Parent.FreshLocalToWorld();
+            if (Parent is not null) Parent.childMayBeClean = true;
+            dirty = false;
+            inverseStale = true;
         }
+        return ref localToWorld;
     }
 
-    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
-    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
+    ref readonly Matrix4x4 FreshWorldToLocal()
+    {
+        if (dirty || inverseStale)
+        {
+            worldToLocal = Matrix4x4.Invert(FreshLocalToWorld(), out var inverse) ? inverse : Matrix4x4.Identity;
+            inverseStale = false;
+        }
+        return ref worldToLocal;
+    }
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, FreshLocalToWorld());
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, FreshWorldToLocal());
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
-    public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, LocalToWorld);
+    public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, FreshLocalToWorld());
 
     /// <summary>As setting <see cref="Position"/> then <see cref="Rotation"/>, telling what watches this transform once.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
@@ -119,12 +139,12 @@ public sealed class Transform : Component
         if (Parent is null)
         {
             localPosition = position;
-            localRotation = Quaternion.Normalize(rotation);
+            SetLocalRotation(rotation);
         }
         else
         {
             localPosition = Parent.InverseTransformPoint(position);
-            localRotation = Quaternion.Normalize(Quaternion.Concatenate(rotation, Quaternion.Inverse(Parent.Rotation)));
+            SetLocalRotation(Quaternion.Concatenate(rotation, Quaternion.Inverse(Parent.Rotation)));
         }
         MarkDirty();
     }
@@ -137,9 +157,41 @@ public sealed class Transform : Component
     /// <summary>As <see cref="Rotate(Vector3, bool)"/>, for a turn worked out once and given to many transforms.</summary>
     public void Rotate(Quaternion turn, bool worldSpace = false)
     {
-        if (worldSpace) Rotation = Quaternion.Concatenate(Rotation, turn);
-        else LocalRotation = Quaternion.Concatenate(turn, localRotation);
+        if (worldSpace)
+        {
+            Rotation = Quaternion.Concatenate(Rotation, turn);
+            return;
+        }
+        if (pendingTurns > 0 && !SameBits(turn, pendingTurn)) ApplyPendingTurns();
+        pendingTurn = turn;
+        pendingTurns++;
+        MarkDirty();
     }
+
+    Quaternion TurnedLocalRotation
+    {
+        get
+        {
+            if (pendingTurns > 0) ApplyPendingTurns();
+            return localRotation;
+        }
+    }
+
+    /// <summary>As many times as it was asked for, as <see cref="LocalRotation"/> would have been set each time.</summary>
+    void ApplyPendingTurns()
+    {
+        for (; pendingTurns > 0; pendingTurns--) localRotation = Quaternion.Normalize(Quaternion.Concatenate(pendingTurn, localRotation));
+    }
+
+    /// <summary>A rotation set outright replaces whatever turns were waiting.</summary>
+    void SetLocalRotation(Quaternion rotation)
+    {
+        pendingTurns = 0;
+        localRotation = Quaternion.Normalize(rotation);
+    }
+
+    /// <summary>Bit for bit: turns equal as numbers but differing in a zero's sign can round apart.</summary>
+    static bool SameBits(Quaternion a, Quaternion b) => a.AsVector128().AsInt32() == b.AsVector128().AsInt32();
 
     /// <summary>
     /// Where this object's origin sits in the local space of <paramref name="ancestor"/>: for a part of a moving car
@@ -151,7 +203,7 @@ public sealed class Transform : Component
         for (var t = Parent; t != ancestor; t = t.Parent)
         {
             if (t is null) return ancestor.InverseTransformPoint(Position);
-            position = Vector3.Transform(position * t.localScale, t.localRotation) + t.localPosition;
+            position = Vector3.Transform(position * t.localScale, t.TurnedLocalRotation) + t.localPosition;
         }
         return position;
     }
@@ -251,7 +303,12 @@ public sealed class Transform : Component
     {
         if (dirty) return;
         dirty = true;
-        if (!childMayBeClean) return;
+        if (childMayBeClean) InvalidateChildren();
+    }
+
+    /// <summary>Apart from the check above, so that the check, made at every move, is small enough to be built in where it is made.</summary>
+    void InvalidateChildren()
+    {
         childMayBeClean = false;
         for (int i = 0; i < children.Count; i++) children[i].InvalidateWorldMatrix();
     }

@@ -81,6 +81,12 @@ public sealed class Spline : Component
     internal SplineSample Evaluate(double percent, ref int node)
     {
         EnsureBuilt();
+        return EvaluateBuilt(percent, ref node);
+    }
+
+    /// <summary>As <see cref="Evaluate(double, ref int)"/>, for a caller that has just read <see cref="Build"/>, which brought the curve up to date.</summary>
+    internal SplineSample EvaluateBuilt(double percent, ref int node)
+    {
         percent = NormalizePercent(percent);
         if (segments.Length == 0)
         {
@@ -219,8 +225,17 @@ public sealed class Spline : Component
     int NodeAtOrBefore(double distance, int guess)
     {
         int last = distanceAtNode.Length - 2;
-        for (int node = guess; node >= 0 && node <= last && node <= guess + 1 && distanceAtNode[node] <= distance; node++)
-            if (node == last || distance < distanceAtNode[node + 1]) return node;
+        if (guess >= 0 && guess <= last && distanceAtNode[guess] <= distance)
+        {
+            if (guess == last || distance < distanceAtNode[guess + 1]) return guess;
+            int next = guess + 1;
+            if (next == last || distance < distanceAtNode[next + 1]) return next;
+        }
+        return SearchNode(distance, last);
+    }
+
+    int SearchNode(double distance, int last)
+    {
         int low = 0, high = last;
         while (low < high)
         {

@@ -10,12 +10,15 @@ public sealed class SplineFollower : Behaviour
 {
     Spline? spline;
     double percent;
-    Placement placed;
     int node = -1;
     Vector3 facedForward, facedUp;
 
-    /// <summary>What the object was last placed from; the same inputs would put it in the same pose again.</summary>
-    readonly record struct Placement(Spline Spline, int Build, double Percent, Vector2 Offset, bool ApplyY, int TransformVersion);
+    // What the object was last placed from; the same inputs would put it in the same pose again.
+    Spline? placedOn;
+    int placedBuild, placedVersion;
+    double placedPercent;
+    Vector2 placedOffset;
+    bool placedApplyY;
 
     public Spline? Spline
     {
@@ -68,21 +71,24 @@ public sealed class SplineFollower : Behaviour
     void PlaceObject()
     {
         if (spline is null) return;
+        var transform = Transform;
         // A follower held still re-places its object every frame; unless the path, the offset or the object
         // moved since, that would write the same pose and only make everything watching the object look again.
-        int build = spline.Build, version = Transform.Version;
-        if (placed == new Placement(spline, build, percent, MotionOffset, ApplyY, version)) return;
-        var sample = spline.Evaluate(percent, ref node);
+        int build = spline.Build, version = transform.Version;
+        bool objectUntouched = placedOn == spline && placedVersion == version;
+        if (objectUntouched && placedBuild == build && placedPercent.Equals(percent) && placedOffset.Equals(MotionOffset) && placedApplyY == ApplyY) return;
+        var sample = spline.EvaluateBuilt(percent, ref node);
         Result = sample;
         var position = sample.Position + sample.Right * MotionOffset.X + sample.Up * MotionOffset.Y;
-        if (!ApplyY) position.Y = Transform.Position.Y;
+        if (!ApplyY) position.Y = transform.Position.Y;
         // Along a straight stretch the path's frame stays the same from frame to frame, and so does the facing.
         bool turned = sample.Forward != facedForward || sample.Up != facedUp;
         (facedForward, facedUp) = (sample.Forward, sample.Up);
         // Untouched since the last placement, the object already faces that way: setting the same facing again would
         // work its local rotation out to the same value.
-        if (!turned && placed.Spline == spline && placed.TransformVersion == version) Transform.Position = position;
-        else Transform.SetPositionAndRotation(position, sample.Rotation);
-        placed = new Placement(spline, build, percent, MotionOffset, ApplyY, Transform.Version);
+        if (!turned && objectUntouched) transform.Position = position;
+        else transform.SetPositionAndRotation(position, sample.Rotation);
+        (placedOn, placedBuild, placedVersion) = (spline, build, transform.Version);
+        (placedPercent, placedOffset, placedApplyY) = (percent, MotionOffset, ApplyY);
     }
 }

@@ -58,6 +58,106 @@ public class FrameTests : RuntimeTest
         Assert.Equal(1f, Time.UnscaledTime, 4);
     }
 
+    /// <summary>
+    /// A behaviour whose update throws is reported by name and the others still get theirs, in that frame and the next;
+    /// one that switches itself off before throwing is reported all the same and left out from then on.
+    /// </summary>
+    [Theory]
+    [InlineData("A", false)]
+    [InlineData("B", false)]
+    [InlineData("C", false)]
+    [InlineData("A", true)]
+    [InlineData("C", true)]
+    public void An_update_that_throws_is_reported_and_the_frame_carries_on_with_the_rest(string faulty, bool switchesOff)
+    {
+        Host.Runtime.ThrowOnFault = false;
+        var probes = new[] { "A", "B", "C" }.Select(NewProbe).ToDictionary(p => p.Name);
+        Host.Step(0.01f);
+        var thrower = probes[faulty];
+        thrower.OnUpdate = () =>
+        {
+            if (switchesOff) thrower.Enabled = false;
+            throw new InvalidOperationException("wheel came off");
+        };
+        Journal.Clear();
+        Log.Clear();
+
+        Host.Step(0.01f);
+        Host.Step(0.01f);
+
+        var everyone = new[] { "A.Update", "B.Update", "C.Update" };
+        var withoutIt = everyone.Where(e => !switchesOff || e != faulty + ".Update");
+        Assert.Equal([.. everyone, .. withoutIt], Entries("Update"));
+        var faults = Log.Lines.Where(l => l.Contains("wheel came off")).ToList();
+        Assert.Equal(switchesOff ? 1 : 2, faults.Count);
+        Assert.All(faults, l => Assert.Contains($"on {faulty}:", l));
+    }
+
+    [Fact]
+    public void With_faults_set_to_throw_an_update_that_throws_stops_the_frame()
+    {
+        var first = NewProbe("First");
+        NewProbe("Second");
+        Host.Step(0.01f);
+        first.OnUpdate = () => throw new InvalidOperationException("wheel came off");
+        Journal.Clear();
+
+        Assert.Throws<InvalidOperationException>(() => Host.Step(0.01f));
+        Assert.Equal(["First.Update"], Entries("Update"));
+    }
+
+    /// <summary>
+    /// Each hook reaches the systems that fill it in, however they do (in the class, explicitly, in a base class), in the
+    /// order the systems were made, one made during a hook included.
+    /// </summary>
+    [Fact]
+    public void Systems_get_the_hooks_they_fill_in_in_the_order_they_were_made()
+    {
+        Host.Runtime.GetSystem<StepAndBeginSystem>();
+        Host.Runtime.GetSystem<AnimateAndLateSystem>();
+        Host.Runtime.GetSystem<DerivedSystem>();
+        Journal.Clear();
+
+        Host.Runtime.Frame(0.02f);
+
+        Assert.Equal([
+            "StepAndBegin.begin",
+            "StepAndBegin.step", "Derived.step",
+            "AnimateAndLate.animate", "Derived.animate", "MadeWhileAnimating.animate",
+            "AnimateAndLate.late", "Derived.late"], Journal);
+    }
+
+    class AnimateAndLateSystem : IRuntimeSystem
+    {
+        protected virtual string Name => "AnimateAndLate";
+
+        public void Animate(float frameSeconds)
+        {
+            Probe.Journal.Add($"{Name}.animate");
+            if (this is DerivedSystem) Vortex.Engine.Runtime.Current.GetSystem<MadeWhileAnimatingSystem>();
+        }
+
+        public void AfterLateUpdate(float frameSeconds) => Probe.Journal.Add($"{Name}.late");
+    }
+
+    sealed class DerivedSystem : AnimateAndLateSystem, IRuntimeSystem
+    {
+        protected override string Name => "Derived";
+
+        void IRuntimeSystem.AfterFixedUpdate(float stepSeconds) => Probe.Journal.Add("Derived.step");
+    }
+
+    sealed class StepAndBeginSystem : IRuntimeSystem
+    {
+        void IRuntimeSystem.BeginFrame(float unscaledSeconds) => Probe.Journal.Add("StepAndBegin.begin");
+        public void AfterFixedUpdate(float stepSeconds) => Probe.Journal.Add("StepAndBegin.step");
+    }
+
+    sealed class MadeWhileAnimatingSystem : IRuntimeSystem
+    {
+        public void Animate(float frameSeconds) => Probe.Journal.Add("MadeWhileAnimating.animate");
+    }
+
     static IEnumerator NoteEachFrame(Probe owner)
     {
         while (true)

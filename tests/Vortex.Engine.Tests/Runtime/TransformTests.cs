@@ -147,7 +147,8 @@ public class TransformTests : RuntimeTest
 
     /// <summary>
     /// A car's parts are read now and then, some never: each read, whatever was read before it, sees every move of the
-    /// car so far. Steps: m moves the root, M reads the middle part, L reads the leaf below it.
+    /// car so far. Steps: m moves the root, M reads the middle part, L reads the leaf below it, P places the leaf at a
+    /// world point (through the middle part's inverse) and reads it back.
     /// </summary>
     [Theory]
     [InlineData("L m L")]
@@ -156,6 +157,8 @@ public class TransformTests : RuntimeTest
     [InlineData("L M m M m M L")]
     [InlineData("M m L m M L")]
     [InlineData("m L m M m M m L")]
+    [InlineData("P m P")]
+    [InlineData("M m P L m M P P")]
     public void A_part_read_now_and_then_sees_every_move_of_its_root(string steps)
     {
         var root = Parent(Vector3.Zero, new(0, 90, 0), Vector3.One);
@@ -171,10 +174,81 @@ public class TransformTests : RuntimeTest
                 root.Position = new(x += 10f, 0, 0);
                 continue;
             }
+            if (step == "P")
+            {
+                var wanted = new Vector3(x + 5, 3, 1);
+                leaf.Position = wanted;
+                Assert.True(Vector3.Distance(wanted, leaf.Position) < 1e-4f, $"{steps}: placed at {leaf.Position}, asked for {wanted}");
+                leaf.LocalPosition = new(0, 1, 0);
+                continue;
+            }
             var (part, expected) = step == "M" ? (middle, new Vector3(x + 2, 0, 0)) : (leaf, new Vector3(x + 2, 1, 0));
             Assert.True(Vector3.Distance(expected, part.Position) < 1e-4f, $"{steps}: {step} at {part.Position}, expected {expected}");
         }
     }
+
+    /// <summary>
+    /// Local turns may wait until the rotation is read; whenever it is read, and through whatever property, it is the
+    /// rotation set turn by turn, bit for bit. Steps: a and b turn by two different angles, s sets the rotation outright,
+    /// then reads: L local rotation, R world rotation, E local Euler angles, C a child's world position, P a child's
+    /// position relative to the car, M the world matrix.
+    /// </summary>
+    [Theory]
+    [InlineData("a a a L")]
+    [InlineData("a a b b a R")]
+    [InlineData("a L a a C a a M")]
+    [InlineData("a a s a P a E")]
+    [InlineData("b b b s L a a C")]
+    [InlineData("a a a a a a a a a a R C P E M L")]
+    public void A_part_turned_frame_after_frame_reads_as_turned_one_step_at_a_time(string steps)
+    {
+        var car = Parent(new(3, 1, -2), new(0, 30, 0), Vector3.One);
+        var wheel = Child(car);
+        wheel.LocalPosition = new(0.8f, 0.3f, 1.2f);
+        var hub = Child(wheel);
+        hub.LocalPosition = new(0.1f, 0.2f, 0.05f);
+        // The same parts, their rotation set at every step.
+        var sameCar = Parent(new(3, 1, -2), new(0, 30, 0), Vector3.One);
+        var sameWheel = Child(sameCar);
+        sameWheel.LocalPosition = wheel.LocalPosition;
+        var sameHub = Child(sameWheel);
+        sameHub.LocalPosition = hub.LocalPosition;
+        var turns = new Dictionary<string, Quaternion> { ["a"] = Quaternion.Euler(16.7f, 0, 0), ["b"] = Quaternion.Euler(-3.1f, 0.5f, 0) };
+
+        foreach (var step in steps.Split(' '))
+        {
+            int version = hub.Version;
+            if (turns.TryGetValue(step, out var turn))
+            {
+                wheel.Rotate(turn);
+                sameWheel.LocalRotation = Quaternion.Concatenate(turn, sameWheel.LocalRotation);
+                Assert.True(hub.Version > version, $"{steps}: the hub's version did not rise with the turn");
+                continue;
+            }
+            if (step == "s")
+            {
+                wheel.LocalRotation = sameWheel.LocalRotation = Quaternion.Euler(0, 0, 45);
+                continue;
+            }
+            var (read, expected) = step switch
+            {
+                "L" => (Bits(wheel.LocalRotation), Bits(sameWheel.LocalRotation)),
+                "R" => (Bits(wheel.Rotation), Bits(sameWheel.Rotation)),
+                "E" => (Bits(wheel.LocalEulerAngles), Bits(sameWheel.LocalEulerAngles)),
+                "C" => (Bits(hub.Position), Bits(sameHub.Position)),
+                "P" => (Bits(hub.PositionRelativeTo(car)), Bits(sameHub.PositionRelativeTo(sameCar))),
+                "M" => (Bits(wheel.LocalToWorld), Bits(sameWheel.LocalToWorld)),
+                _ => throw new ArgumentException(step),
+            };
+            Assert.True(expected == read, $"{steps}: {step} read {read}, expected {expected}");
+        }
+    }
+
+    static string Bits(Quaternion q) => Bits(new Vector4(q.X, q.Y, q.Z, q.W));
+    static string Bits(Vector3 v) => Bits(new Vector4(v, 0));
+    static string Bits(Vector4 v) => Bits([v.X, v.Y, v.Z, v.W]);
+    static string Bits(Matrix4x4 m) => Bits([m.M11, m.M12, m.M13, m.M14, m.M21, m.M22, m.M23, m.M24, m.M31, m.M32, m.M33, m.M34, m.M41, m.M42, m.M43, m.M44]);
+    static string Bits(float[] values) => string.Join(" ", values.Select(f => BitConverter.SingleToInt32Bits(f).ToString("X8")));
 
     static Vortex.Engine.Transform Parent(Vector3 position, Vector3 euler, Vector3 scale)
     {
