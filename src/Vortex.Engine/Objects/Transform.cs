@@ -1,5 +1,3 @@
-using System.Runtime.Intrinsics;
-
 namespace Vortex.Engine;
 
 /// <summary>Position, rotation and scale of an object relative to its parent.</summary>
@@ -162,11 +160,14 @@ public sealed class Transform : Component
             Rotation = Quaternion.Concatenate(Rotation, turn);
             return;
         }
-        if (pendingTurns > 0 && !SameBits(turn, pendingTurn)) ApplyPendingTurns();
+        if (pendingTurns > 0 && !SameBits.Of(turn, pendingTurn)) ApplyPendingTurns();
         pendingTurn = turn;
-        pendingTurns++;
+        if (++pendingTurns == MostPendingTurns) ApplyPendingTurns();
         MarkDirty();
     }
+
+    /// <summary>About a minute of frames: a part left unread that long catches up in a few microseconds, not in one long stall.</summary>
+    const int MostPendingTurns = 4096;
 
     Quaternion TurnedLocalRotation
     {
@@ -189,9 +190,6 @@ public sealed class Transform : Component
         pendingTurns = 0;
         localRotation = Quaternion.Normalize(rotation);
     }
-
-    /// <summary>Bit for bit: turns equal as numbers but differing in a zero's sign can round apart.</summary>
-    static bool SameBits(Quaternion a, Quaternion b) => a.AsVector128().AsInt32() == b.AsVector128().AsInt32();
 
     /// <summary>
     /// Where this object's origin sits in the local space of <paramref name="ancestor"/>: for a part of a moving car

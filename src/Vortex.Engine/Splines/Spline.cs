@@ -250,7 +250,7 @@ public sealed class Spline : Component
     {
         var forward = tangent.LengthSquared() > 1e-12f ? Vector3.Normalize(tangent) : forwardAxis;
         // Down a straight stretch every follower on it asks for the frame of the same forward.
-        if (!SameBits(framed.Forward, forward) || framed.Build != builds)
+        if (!SameBits.Of(framed.Forward, forward) || framed.Build != builds)
         {
             var right = Vector3.Cross(upAxis, forward);
             // A path running straight along the up axis borrows this object's right to stay framed.
@@ -260,10 +260,4 @@ public sealed class Spline : Component
         }
         return new SplineSample(position, forward, framed.Up, framed.Right, percent);
     }
-
-    /// <summary>Bit for bit: a zero's sign carries into the frame worked out from it.</summary>
-    static bool SameBits(Vector3 a, Vector3 b) =>
-        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
-        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
-        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 }

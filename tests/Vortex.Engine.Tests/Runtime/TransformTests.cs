@@ -244,6 +244,20 @@ public class TransformTests : RuntimeTest
         }
     }
 
+    [Fact]
+    public void A_part_left_unread_for_thousands_of_turns_still_reads_as_turned_one_step_at_a_time()
+    {
+        var wheel = Child(Parent(Vector3.Zero, new(0, 30, 0), Vector3.One));
+        var sameWheel = Child(Parent(Vector3.Zero, new(0, 30, 0), Vector3.One));
+        var turn = Quaternion.Euler(16.7f, 0, 0);
+        for (int i = 0; i < 10_000; i++)
+        {
+            wheel.Rotate(turn);
+            sameWheel.LocalRotation = Quaternion.Concatenate(turn, sameWheel.LocalRotation);
+        }
+        Assert.Equal(Bits(sameWheel.Rotation), Bits(wheel.Rotation));
+    }
+
     static string Bits(Quaternion q) => Bits(new Vector4(q.X, q.Y, q.Z, q.W));
     static string Bits(Vector3 v) => Bits(new Vector4(v, 0));
     static string Bits(Vector4 v) => Bits([v.X, v.Y, v.Z, v.W]);
