@@ -359,9 +359,14 @@ public sealed class Rigidbody : Component
             velocity = (kinematicCenter - (Vector3)body.Position) / dt;
             angularVelocity = turning.Between(body.Orientation, rotation, dt);
         }
-        body.Velocity = velocity;
-        body.AngularVelocity = angularVelocity;
+        // The setters check locked axes, speculative contacts and wake-ups each time; a car on a straight asks for no
+        // turn step after step, and a zero over the same zero leaves all of those as they were.
+        if (!IsSameZero(velocity, body.Velocity)) body.Velocity = velocity;
+        if (!IsSameZero(angularVelocity, body.AngularVelocity)) body.AngularVelocity = angularVelocity;
     }
+
+    /// <summary>Whether <paramref name="wanted"/> is a zero the body already holds bit for bit, signs of zero included.</summary>
+    static bool IsSameZero(Vector3 wanted, Vector3 held) => wanted == Vector3.Zero && SameBits.Of(wanted, held);
 
     /// <summary>Queued pushes become velocity just before the step.</summary>
     internal void ApplyPending()
