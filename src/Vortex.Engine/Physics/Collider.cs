@@ -80,10 +80,12 @@ public abstract class Collider : Component
     internal void Sync(PhysicsSystem system)
     {
         if (!WantsPart) { Leave(system); return; }
-        int version = Transform.Version;
+        // Every step visits every collider, and most only rode along: each look through the component costs a hop.
+        var transform = Transform;
+        int version = transform.Version;
         bool moved = version != syncedVersion;
         if (!moved && syncedTopology == system.Topology && shapeVersion == cachedShapeVersion && (Host is not null || staticBody is not null)) return;
-        if (OnlyCarried(version, system))
+        if (OnlyCarried(transform, version, system))
         {
             syncedVersion = version;
             return;
@@ -102,11 +104,11 @@ public abstract class Collider : Component
         }
         else
         {
-            if (shapeVersion != cachedShapeVersion || Transform.LossyScale != cachedScale) ReplaceStaticShape(system);
+            if (shapeVersion != cachedShapeVersion || transform.LossyScale != cachedScale) ReplaceStaticShape(system);
             // A pickup that only spins only turns.
             if (moved)
             {
-                BodyPose.Set(staticBody!, Transform.Position, Transform.Rotation);
+                BodyPose.Set(staticBody!, transform.Position, transform.Rotation);
                 system.Roster.MarkMoved();
             }
         }
@@ -120,15 +122,22 @@ public abstract class Collider : Component
     /// changes add up to the difference of their versions) and their parents stand as they were, so the shape
     /// still sits right on the body. Objects switched on or off elsewhere change nothing here.
     /// </summary>
-    bool OnlyCarried(int version, PhysicsSystem system) =>
-        Host is { } host && syncedTopology == system.Topology && shapeVersion == cachedShapeVersion
-        && syncedReparentings == Transform.Reparentings && version - host.Transform.Version == versionOnHost
-        && Transform.LossyScale == cachedScale;
+    bool OnlyCarried(Transform transform, int version, PhysicsSystem system)
+    {
+        if (Host is not { } host || syncedTopology != system.Topology || shapeVersion != cachedShapeVersion
+            || syncedReparentings != Transform.Reparentings) return false;
+        var hostTransform = host.Transform;
+        // On the body's own object nothing lies between the two: the difference of versions is nothing by itself.
+        if (transform != hostTransform && version - hostTransform.Version != versionOnHost) return false;
+        return transform.LossyScale == cachedScale;
+    }
 
     void RememberPlaceOnHost()
     {
         if (Host is null) return;
-        versionOnHost = Transform.Version - Host.Transform.Version;
+        var transform = Transform;
+        var hostTransform = Host.Transform;
+        versionOnHost = transform == hostTransform ? 0 : transform.Version - hostTransform.Version;
         syncedReparentings = Transform.Reparentings;
     }
 
