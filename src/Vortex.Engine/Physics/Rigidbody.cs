@@ -192,6 +192,9 @@ public sealed class Rigidbody : Component
     /// <summary>Suspension load of the grounded wheels this step; wheels share grip by it.</summary>
     internal float WheelLoad { get; set; }
 
+    /// <summary>The rays this body's wheels look down this step.</summary>
+    internal WheelReach WheelReach;
+
     int syncedVersion = -1;
 
     internal override void OnAttachedLive()
