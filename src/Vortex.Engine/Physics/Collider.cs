@@ -66,10 +66,33 @@ public abstract class Collider : Component
     int syncedVersion = -1, syncedTopology = -1;
     int versionOnHost, syncedReparentings = -1;
 
-    internal bool WantsPart => Enabled && GameObject.ActiveInHierarchy;
+    /// <summary>
+    /// The object's transform and whether it was active at the last count of hierarchy changes: every step visits every
+    /// collider, and a trip through its object to the same answers costs more than the rest of a collider that only
+    /// rode along.
+    /// </summary>
+    Transform? ownTransform;
+    int activeCheckedAt = int.MinValue;
+    bool active;
+
+    internal bool WantsPart
+    {
+        get
+        {
+            if (!Enabled) return false;
+            int changes = GameObject.HierarchyChanges;
+            if (activeCheckedAt != changes)
+            {
+                active = GameObject.ActiveInHierarchy;
+                activeCheckedAt = changes;
+            }
+            return active;
+        }
+    }
 
     internal override void OnAttachedLive()
     {
+        ownTransform = Transform;
         System = Runtime.Current.GetSystem<PhysicsSystem>();
         System.Register(this);
     }
@@ -80,8 +103,7 @@ public abstract class Collider : Component
     internal void Sync(PhysicsSystem system)
     {
         if (!WantsPart) { Leave(system); return; }
-        // Every step visits every collider, and most only rode along: each look through the component costs a hop.
-        var transform = Transform;
+        var transform = ownTransform!;
         int version = transform.Version;
         bool moved = version != syncedVersion;
         if (!moved && syncedTopology == system.Topology && shapeVersion == cachedShapeVersion && (Host is not null || staticBody is not null)) return;
