@@ -148,7 +148,7 @@ public abstract class Collider : Component
     {
         if (Host is not { } host || syncedTopology != system.Topology || shapeVersion != cachedShapeVersion
             || syncedReparentings != Transform.Reparentings) return false;
-        var hostTransform = host.Transform;
+        var hostTransform = host.OwnTransform;
         // On the body's own object nothing lies between the two: the difference of versions is nothing by itself.
         if (transform != hostTransform && version - hostTransform.Version != versionOnHost) return false;
         return transform.LossyScale == cachedScale;
@@ -157,8 +157,8 @@ public abstract class Collider : Component
     void RememberPlaceOnHost()
     {
         if (Host is null) return;
-        var transform = Transform;
-        var hostTransform = Host.Transform;
+        var transform = ownTransform!;
+        var hostTransform = Host.OwnTransform;
         versionOnHost = transform == hostTransform ? 0 : transform.Version - hostTransform.Version;
         syncedReparentings = Transform.Reparentings;
     }

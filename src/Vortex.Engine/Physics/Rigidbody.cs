@@ -197,8 +197,12 @@ public sealed class Rigidbody : Component
 
     int syncedVersion = -1;
 
+    /// <summary>The object's transform, which each step and each carried collider asks for, without a trip through the object.</summary>
+    internal Transform OwnTransform { get; private set; } = null!;
+
     internal override void OnAttachedLive()
     {
+        OwnTransform = Transform;
         System = Runtime.Current.GetSystem<PhysicsSystem>();
         System.Register(this);
     }
@@ -338,11 +342,11 @@ public sealed class Rigidbody : Component
             dampingStep = dt;
         }
         if (isKinematic) FollowTarget(body, dt);
-        else if (moveTarget is not null || rotationTarget is not null || Transform.Version != syncedVersion)
+        else if (moveTarget is not null || rotationTarget is not null || OwnTransform.Version != syncedVersion)
         {
             // Something outside physics placed a dynamic body: it jumps there and keeps its velocity.
-            var rotation = rotationTarget ?? Transform.Rotation;
-            BodyPose.Set(body, (moveTarget ?? Transform.Position) + Vector3.Transform(Com, rotation), rotation);
+            var rotation = rotationTarget ?? OwnTransform.Rotation;
+            BodyPose.Set(body, (moveTarget ?? OwnTransform.Position) + Vector3.Transform(Com, rotation), rotation);
             System!.Roster.MarkMoved();
         }
         placedThisStep = false;
@@ -350,8 +354,8 @@ public sealed class Rigidbody : Component
 
     void FollowTarget(JRigidBody body, float dt)
     {
-        var rotation = rotationTarget ?? Transform.Rotation;
-        kinematicCenter = (moveTarget ?? Transform.Position) + Vector3.Transform(Com, rotation);
+        var rotation = rotationTarget ?? OwnTransform.Rotation;
+        kinematicCenter = (moveTarget ?? OwnTransform.Position) + Vector3.Transform(Com, rotation);
         kinematicRotation = rotation;
         if (placedThisStep)
         {
@@ -475,7 +479,7 @@ public sealed class Rigidbody : Component
                 || MathF.Abs(Quaternion.Dot(body.Orientation, kinematicRotation)) < 1f - 1e-8f)
                 BodyPose.Set(body, kinematicCenter, kinematicRotation);
             if (moveTarget is null && rotationTarget is null) return;
-            Transform.SetPositionAndRotation(kinematicCenter - Vector3.Transform(Com, kinematicRotation), kinematicRotation);
+            OwnTransform.SetPositionAndRotation(kinematicCenter - Vector3.Transform(Com, kinematicRotation), kinematicRotation);
         }
         else
         {
@@ -485,11 +489,11 @@ public sealed class Rigidbody : Component
             fallsNextStep = useGravity && body.IsActive;
             if (!moved && moveTarget is null && rotationTarget is null) return;
             Quaternion rotation = body.Orientation;
-            Transform.SetPositionAndRotation((Vector3)body.Position - Vector3.Transform(Com, rotation), rotation);
+            OwnTransform.SetPositionAndRotation((Vector3)body.Position - Vector3.Transform(Com, rotation), rotation);
         }
         moveTarget = null;
         rotationTarget = null;
-        syncedVersion = Transform.Version;
+        syncedVersion = OwnTransform.Version;
         for (int i = 0; i < Colliders.Count; i++) Colliders[i].MarkSynced();
     }
 }
