@@ -409,7 +409,7 @@ public sealed class Rigidbody : Component
         }
         data.Position = kinematicCenter;
         data.Orientation = kinematicRotation;
-        for (int i = 0; i < Colliders.Count; i++) Colliders[i].Shape?.UpdateWorldBoundingBox();
+        for (int i = 0; i < Colliders.Count; i++) Colliders[i].Shape?.PlaceBox(data.Orientation, data.Position);
         return true;
     }
 
@@ -453,7 +453,7 @@ public sealed class Rigidbody : Component
         JSymmetricMatrix.Transform(body.InverseInertia, JMatrix.CreateFromQuaternion(orientation), out data.InverseInertiaWorld);
         body.ClearContactCache();
         body.SetActivationState(true);
-        for (int i = 0; i < Colliders.Count; i++) Colliders[i].Shape?.UpdateWorldBoundingBox();
+        for (int i = 0; i < Colliders.Count; i++) Colliders[i].Shape?.PlaceBox(orientation, position);
         return true;
     }
 
