@@ -475,8 +475,9 @@ public sealed class Rigidbody : Component
         var body = Body!;
         if (isKinematic)
         {
-            if (Vector3.DistanceSquared(body.Position, kinematicCenter) > SnapDistance * SnapDistance
-                || MathF.Abs(Quaternion.Dot(body.Orientation, kinematicRotation)) < 1f - 1e-8f)
+            // In place of a solver step the body was put exactly on its target; only the solver may have missed it.
+            if (stepped && (Vector3.DistanceSquared(body.Position, kinematicCenter) > SnapDistance * SnapDistance
+                || MathF.Abs(Quaternion.Dot(body.Orientation, kinematicRotation)) < 1f - 1e-8f))
                 BodyPose.Set(body, kinematicCenter, kinematicRotation);
             if (moveTarget is null && rotationTarget is null) return;
             OwnTransform.SetPositionAndRotation(kinematicCenter - Vector3.Transform(Com, kinematicRotation), kinematicRotation);

@@ -131,7 +131,7 @@ public class SolverFreeStepTests
     /// <summary>
     /// Bodies moved without the solver, a kinematic car slid, turned or both and a weightless crate flying and
     /// spinning through the air, hold every shape's box exactly as the world itself works it out for the pose the body
-    /// has, step after step, with a part set off the body's centre.
+    /// has, step after step, with a part set off the body's centre; the car's body stands exactly on its target.
     /// </summary>
     [Theory]
     [InlineData(true, 0.4f, 0f)]
@@ -157,6 +157,12 @@ public class SolverFreeStepTests
         {
             if (kinematic) car.Transform.SetPositionAndRotation(new Vector3(0f, 20f, metres * i), Quaternion.Euler(0f, degrees * i, 0f));
             host.Step(0.02f);
+            if (kinematic)
+            {
+                var rotation = car.Transform.Rotation;
+                Assert.Equal(car.Transform.Position + Vector3.Transform(body.Com, rotation), (Vector3)body.Body!.Position);
+                Assert.Equal(rotation, (Quaternion)body.Body.Orientation);
+            }
             foreach (var shape in body.Colliders.Select(c => c.Shape!))
             {
                 var held = shape.WorldBoundingBox;
