@@ -66,10 +66,33 @@ public abstract class Collider : Component
     int syncedVersion = -1, syncedTopology = -1;
     int versionOnHost, syncedReparentings = -1;
 
-    internal bool WantsPart => Enabled && GameObject.ActiveInHierarchy;
+    /// <summary>
+    /// The object's transform and whether it was active at the last count of hierarchy changes: every step visits every
+    /// collider, and a trip through its object to the same answers costs more than the rest of a collider that only
+    /// rode along.
+    /// </summary>
+    Transform? ownTransform;
+    int activeCheckedAt = int.MinValue;
+    bool active;
+
+    internal bool WantsPart
+    {
+        get
+        {
+            if (!Enabled) return false;
+            int changes = GameObject.HierarchyChanges;
+            if (activeCheckedAt != changes)
+            {
+                active = GameObject.ActiveInHierarchy;
+                activeCheckedAt = changes;
+            }
+            return active;
+        }
+    }
 
     internal override void OnAttachedLive()
     {
+        ownTransform = Transform;
         System = Runtime.Current.GetSystem<PhysicsSystem>();
         System.Register(this);
     }
@@ -80,10 +103,11 @@ public abstract class Collider : Component
     internal void Sync(PhysicsSystem system)
     {
         if (!WantsPart) { Leave(system); return; }
-        int version = Transform.Version;
+        var transform = ownTransform!;
+        int version = transform.Version;
         bool moved = version != syncedVersion;
         if (!moved && syncedTopology == system.Topology && shapeVersion == cachedShapeVersion && (Host is not null || staticBody is not null)) return;
-        if (OnlyCarried(version, system))
+        if (OnlyCarried(transform, version, system))
         {
             syncedVersion = version;
             return;
@@ -102,11 +126,11 @@ public abstract class Collider : Component
         }
         else
         {
-            if (shapeVersion != cachedShapeVersion || Transform.LossyScale != cachedScale) ReplaceStaticShape(system);
+            if (shapeVersion != cachedShapeVersion || transform.LossyScale != cachedScale) ReplaceStaticShape(system);
             // A pickup that only spins only turns.
             if (moved)
             {
-                BodyPose.Set(staticBody!, Transform.Position, Transform.Rotation);
+                BodyPose.Set(staticBody!, transform.Position, transform.Rotation);
                 system.Roster.MarkMoved();
             }
         }
@@ -120,15 +144,22 @@ public abstract class Collider : Component
     /// changes add up to the difference of their versions) and their parents stand as they were, so the shape
     /// still sits right on the body. Objects switched on or off elsewhere change nothing here.
     /// </summary>
-    bool OnlyCarried(int version, PhysicsSystem system) =>
-        Host is { } host && syncedTopology == system.Topology && shapeVersion == cachedShapeVersion
-        && syncedReparentings == Transform.Reparentings && version - host.Transform.Version == versionOnHost
-        && Transform.LossyScale == cachedScale;
+    bool OnlyCarried(Transform transform, int version, PhysicsSystem system)
+    {
+        if (Host is not { } host || syncedTopology != system.Topology || shapeVersion != cachedShapeVersion
+            || syncedReparentings != Transform.Reparentings) return false;
+        var hostTransform = host.OwnTransform;
+        // On the body's own object nothing lies between the two: the difference of versions is nothing by itself.
+        if (transform != hostTransform && version - hostTransform.Version != versionOnHost) return false;
+        return transform.LossyScale == cachedScale;
+    }
 
     void RememberPlaceOnHost()
     {
         if (Host is null) return;
-        versionOnHost = Transform.Version - Host.Transform.Version;
+        var transform = ownTransform!;
+        var hostTransform = Host.OwnTransform;
+        versionOnHost = transform == hostTransform ? 0 : transform.Version - hostTransform.Version;
         syncedReparentings = Transform.Reparentings;
     }
 

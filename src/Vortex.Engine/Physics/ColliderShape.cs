@@ -42,6 +42,16 @@ sealed class ColliderShape : TransformedShape
     }
 
     /// <summary>
+    /// Takes the box the shape has with its body at this pose, as the world's own refresh of the box works it out
+    /// without a time step; for a body just put there, whose pose is at hand, without a look back into the body.
+    /// </summary>
+    public void PlaceBox(in JQuaternion orientation, in JVector position)
+    {
+        CalculateBoundingBox(orientation, position, out var box);
+        WorldBoundingBox = box;
+    }
+
+    /// <summary>
     /// Casts in the placed shape's own frame, so a box or a sphere answers with its exact test instead of the
     /// general convex search (a wheel's ray starts inside its own car's box every step).
     /// </summary>

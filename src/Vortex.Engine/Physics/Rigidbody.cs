@@ -192,10 +192,17 @@ public sealed class Rigidbody : Component
     /// <summary>Suspension load of the grounded wheels this step; wheels share grip by it.</summary>
     internal float WheelLoad { get; set; }
 
+    /// <summary>The rays this body's wheels look down this step.</summary>
+    internal WheelReach WheelReach;
+
     int syncedVersion = -1;
+
+    /// <summary>The object's transform, which each step and each carried collider asks for, without a trip through the object.</summary>
+    internal Transform OwnTransform { get; private set; } = null!;
 
     internal override void OnAttachedLive()
     {
+        OwnTransform = Transform;
         System = Runtime.Current.GetSystem<PhysicsSystem>();
         System.Register(this);
     }
@@ -335,11 +342,11 @@ public sealed class Rigidbody : Component
             dampingStep = dt;
         }
         if (isKinematic) FollowTarget(body, dt);
-        else if (moveTarget is not null || rotationTarget is not null || Transform.Version != syncedVersion)
+        else if (moveTarget is not null || rotationTarget is not null || OwnTransform.Version != syncedVersion)
         {
             // Something outside physics placed a dynamic body: it jumps there and keeps its velocity.
-            var rotation = rotationTarget ?? Transform.Rotation;
-            BodyPose.Set(body, (moveTarget ?? Transform.Position) + Vector3.Transform(Com, rotation), rotation);
+            var rotation = rotationTarget ?? OwnTransform.Rotation;
+            BodyPose.Set(body, (moveTarget ?? OwnTransform.Position) + Vector3.Transform(Com, rotation), rotation);
             System!.Roster.MarkMoved();
         }
         placedThisStep = false;
@@ -347,8 +354,8 @@ public sealed class Rigidbody : Component
 
     void FollowTarget(JRigidBody body, float dt)
     {
-        var rotation = rotationTarget ?? Transform.Rotation;
-        kinematicCenter = (moveTarget ?? Transform.Position) + Vector3.Transform(Com, rotation);
+        var rotation = rotationTarget ?? OwnTransform.Rotation;
+        kinematicCenter = (moveTarget ?? OwnTransform.Position) + Vector3.Transform(Com, rotation);
         kinematicRotation = rotation;
         if (placedThisStep)
         {
@@ -359,9 +366,14 @@ public sealed class Rigidbody : Component
             velocity = (kinematicCenter - (Vector3)body.Position) / dt;
             angularVelocity = turning.Between(body.Orientation, rotation, dt);
         }
-        body.Velocity = velocity;
-        body.AngularVelocity = angularVelocity;
+        // The setters check locked axes, speculative contacts and wake-ups each time; a car on a straight asks for no
+        // turn step after step, and a zero over the same zero leaves all of those as they were.
+        if (!IsSameZero(velocity, body.Velocity)) body.Velocity = velocity;
+        if (!IsSameZero(angularVelocity, body.AngularVelocity)) body.AngularVelocity = angularVelocity;
     }
+
+    /// <summary>Whether <paramref name="wanted"/> is a zero the body already holds bit for bit, signs of zero included.</summary>
+    static bool IsSameZero(Vector3 wanted, Vector3 held) => wanted == Vector3.Zero && SameBits.Of(wanted, held);
 
     /// <summary>Queued pushes become velocity just before the step.</summary>
     internal void ApplyPending()
@@ -397,7 +409,7 @@ public sealed class Rigidbody : Component
         }
         data.Position = kinematicCenter;
         data.Orientation = kinematicRotation;
-        for (int i = 0; i < Colliders.Count; i++) Colliders[i].Shape?.UpdateWorldBoundingBox();
+        for (int i = 0; i < Colliders.Count; i++) Colliders[i].Shape?.PlaceBox(data.Orientation, data.Position);
         return true;
     }
 
@@ -441,7 +453,7 @@ public sealed class Rigidbody : Component
         JSymmetricMatrix.Transform(body.InverseInertia, JMatrix.CreateFromQuaternion(orientation), out data.InverseInertiaWorld);
         body.ClearContactCache();
         body.SetActivationState(true);
-        for (int i = 0; i < Colliders.Count; i++) Colliders[i].Shape?.UpdateWorldBoundingBox();
+        for (int i = 0; i < Colliders.Count; i++) Colliders[i].Shape?.PlaceBox(orientation, position);
         return true;
     }
 
@@ -463,11 +475,12 @@ public sealed class Rigidbody : Component
         var body = Body!;
         if (isKinematic)
         {
-            if (Vector3.DistanceSquared(body.Position, kinematicCenter) > SnapDistance * SnapDistance
-                || MathF.Abs(Quaternion.Dot(body.Orientation, kinematicRotation)) < 1f - 1e-8f)
+            // In place of a solver step the body was put exactly on its target; only the solver may have missed it.
+            if (stepped && (Vector3.DistanceSquared(body.Position, kinematicCenter) > SnapDistance * SnapDistance
+                || MathF.Abs(Quaternion.Dot(body.Orientation, kinematicRotation)) < 1f - 1e-8f))
                 BodyPose.Set(body, kinematicCenter, kinematicRotation);
             if (moveTarget is null && rotationTarget is null) return;
-            Transform.SetPositionAndRotation(kinematicCenter - Vector3.Transform(Com, kinematicRotation), kinematicRotation);
+            OwnTransform.SetPositionAndRotation(kinematicCenter - Vector3.Transform(Com, kinematicRotation), kinematicRotation);
         }
         else
         {
@@ -477,11 +490,11 @@ public sealed class Rigidbody : Component
             fallsNextStep = useGravity && body.IsActive;
             if (!moved && moveTarget is null && rotationTarget is null) return;
             Quaternion rotation = body.Orientation;
-            Transform.SetPositionAndRotation((Vector3)body.Position - Vector3.Transform(Com, rotation), rotation);
+            OwnTransform.SetPositionAndRotation((Vector3)body.Position - Vector3.Transform(Com, rotation), rotation);
         }
         moveTarget = null;
         rotationTarget = null;
-        syncedVersion = Transform.Version;
+        syncedVersion = OwnTransform.Version;
         for (int i = 0; i < Colliders.Count; i++) Colliders[i].MarkSynced();
     }
 }

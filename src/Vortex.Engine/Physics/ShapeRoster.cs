@@ -115,6 +115,21 @@ sealed class ShapeRoster
     }
 
     /// <summary>
+    /// Whether a solid shape not carried by <paramref name="ignored"/> has its box meeting <paramref name="box"/>, as the
+    /// boxes stood at the last refresh: the shapes a ray inside that box that passes through triggers and its own body
+    /// could strike.
+    /// </summary>
+    public bool AnySolidMeets(in JBoundingBox box, Rigidbody ignored)
+    {
+        for (int i = FirstReaching(box.Min.Z); i < count && entries[i].Box.Min.Z <= box.Max.Z; i++)
+        {
+            ref readonly var e = ref entries[i];
+            if (!e.IsTrigger && e.Host != ignored && !JBoundingBox.Disjoint(e.Box, box)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>
     /// Every shape a ray with these filters could strike whose box the ray from <paramref name="origin"/> along unit
     /// <paramref name="direction"/> comes near within <paramref name="reach"/>, as the boxes stood at the last refresh.
     /// </summary>

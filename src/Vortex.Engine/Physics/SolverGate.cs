@@ -22,10 +22,14 @@ sealed class SolverGate
         foreach (ref var contact in system.World.RawData.Contacts)
             if ((contact.UsageMask & 0xF) != 0) return true;
         var bodies = system.Rigidbodies;
+        // Only a dynamic body asks how fast anything closes on it; a road of kinematic cars never needs the speeds.
+        int firstDynamic = 0;
+        while (firstDynamic < bodies.Count && bodies[firstDynamic] is not { InWorld: true, IsKinematic: false }) firstDynamic++;
+        if (firstDynamic == bodies.Count) return false;
         float fastest = 0f;
         for (int i = 0; i < bodies.Count; i++)
             if (bodies[i].InWorld) fastest = MathF.Max(fastest, bodies[i].Speed);
-        for (int i = 0; i < bodies.Count; i++)
+        for (int i = firstDynamic; i < bodies.Count; i++)
             if (bodies[i] is { InWorld: true, IsKinematic: false } body && !IsFree(system, body, fastest, stepSeconds)) return true;
         return false;
     }

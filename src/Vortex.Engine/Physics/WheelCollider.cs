@@ -26,9 +26,10 @@ public sealed class WheelCollider : Component
     Vector3 frameUp;
     bool frameKnown;
 
-    // Found by the suspension pass and used by the grip pass of the same step.
-    float load, radiusWorld, scale;
-    Vector3 up;
+    // Found by the aiming and suspension passes and used by the grip pass of the same step.
+    float load, radiusWorld, scale, travel;
+    Vector3 up, centre;
+    bool aimed;
     Quaternion frame;
     Rigidbody? groundBody;
 
@@ -132,6 +133,7 @@ public sealed class WheelCollider : Component
     internal static void Simulate(List<WheelCollider> wheels, PhysicsSystem system, float dt)
     {
         for (int i = 0; i < wheels.Count; i++) wheels[i].FindBody(system);
+        for (int i = 0; i < wheels.Count; i++) wheels[i].Aim();
         for (int i = 0; i < wheels.Count; i++) wheels[i].Suspend(system);
         for (int i = 0; i < wheels.Count; i++) wheels[i].Grip(dt);
     }
@@ -144,27 +146,38 @@ public sealed class WheelCollider : Component
             body = found is { InWorld: true } ? found : null;
             resolvedTopology = system.Topology;
         }
-        if (body is not null) body.WheelLoad = 0f;
+        if (body is null) return;
+        body.WheelLoad = 0f;
+        body.WheelReach.Clear();
     }
 
     float Scale() => MathF.Abs(Transform.LossyScale.Y);
 
     float Inertia(float radius) => MathF.Max(0.5f * Mass * radius * radius, 1e-4f);
 
-    void Suspend(PhysicsSystem system)
+    /// <summary>Where this step's ray starts and how far down it looks; its body hears of it, to rule out all its wheels' rays at once.</summary>
+    void Aim()
     {
         IsGrounded = false;
         load = 0f;
         scale = Scale();
         radiusWorld = Radius * scale;
-        if (body is null || !GameObject.ActiveInHierarchy) return;
+        aimed = body is not null && GameObject.ActiveInHierarchy;
+        if (!aimed) return;
 
         var t = Transform;
-        float travel = SuspensionDistance * scale;
+        travel = SuspensionDistance * scale;
         frame = WorldRotation(t, out up);
-        var centre = t.TransformPoint(Center);
+        centre = t.TransformPoint(Center);
+        body!.WheelReach.Add(centre, centre - up * (travel + radiusWorld));
+    }
+
+    void Suspend(PhysicsSystem system)
+    {
+        if (!aimed) return;
+        var body = this.body!;
         int mask = system.Layers.CollidesWithMask(GameObject.Layer);
-        if (!system.RaycastInStep(centre, -up, out var hit, travel + radiusWorld, mask, body))
+        if (!body.WheelReach.MayStrike(system.Roster, body) || !system.RaycastInStep(centre, -up, out var hit, travel + radiusWorld, mask, body))
         {
             extension = SuspensionDistance;
             return;

@@ -128,6 +128,37 @@ public class PhysicsLifecycleTests
         Assert.Equal(frontAhead.Value - 0.5f * car.Transform.LocalScale.Z, hit.Distance, 3);
     }
 
+    public enum OwnChange { None, Scaled, Resized, Recentred }
+
+    /// <summary>A box on the moving body's own object, rescaled, resized or shifted while the body drives on, is found as it now is.</summary>
+    [Theory]
+    [InlineData(OwnChange.None, 9f)]
+    [InlineData(OwnChange.Scaled, 8f)]
+    [InlineData(OwnChange.Resized, 8.5f)]
+    [InlineData(OwnChange.Recentred, 8f)]
+    public void A_box_on_the_moving_body_itself_is_found_as_it_now_is(OwnChange change, float frontBehind)
+    {
+        var host = new HeadlessHost();
+        var car = PhysicsScene.Box("Car", Vector3.Zero, new Vector3(2f, 2f, 2f));
+        car.Body(kinematic: true);
+        var box = car.GetComponent<BoxCollider>()!;
+        Drive(car, host, 0.2f);
+
+        switch (change)
+        {
+            case OwnChange.Scaled: car.Transform.LocalScale = new Vector3(2f, 2f, 2f); break;
+            case OwnChange.Resized: box.Size = new Vector3(2f, 2f, 3f); break;
+            case OwnChange.Recentred: box.Center = new Vector3(0f, 0f, 1f); break;
+        }
+        Drive(car, host, 0.2f);
+
+        // Ten metres ahead of the car's origin, looking back at its front face.
+        var from = car.Transform.Position + 10f * Vector3.UnitZ;
+        Assert.True(Physics.Raycast(from, -Vector3.UnitZ, out var hit, 100f), "the car's box is gone");
+        Assert.Same(box, hit.Collider);
+        Assert.Equal(frontBehind, hit.Distance, 3);
+    }
+
     static void Drive(GameObject car, HeadlessHost host, float seconds)
     {
         for (float t = 0f; t < seconds; t += 0.02f)

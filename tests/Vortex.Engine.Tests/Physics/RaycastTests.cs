@@ -19,6 +19,48 @@ public class RaycastTests
         Assert.False(Physics.Raycast(new Vector3(0f, 0f, 10f), Vector3.UnitZ, out _, 100f), "a ray starting inside a collider does not hit it");
     }
 
+    public enum Switch { ParentOff, SelfOff, ParentOffAndOn, MovedUnderAnInactiveParent, Disabled, DisabledAndEnabled }
+
+    /// <summary>
+    /// A wall on a sign post, found by a ray, then switched off or on by itself, its post, its own flag or a move
+    /// under a post that is off: the very next ray, with no step between, and the ones after each step agree with it.
+    /// </summary>
+    [Theory]
+    [InlineData(Switch.ParentOff, false)]
+    [InlineData(Switch.SelfOff, false)]
+    [InlineData(Switch.ParentOffAndOn, true)]
+    [InlineData(Switch.MovedUnderAnInactiveParent, false)]
+    [InlineData(Switch.Disabled, false)]
+    [InlineData(Switch.DisabledAndEnabled, true)]
+    public void A_ray_sees_a_wall_exactly_while_it_and_its_parents_are_on(Switch change, bool seen)
+    {
+        var host = new HeadlessHost();
+        var post = new GameObject("Post");
+        var otherPost = new GameObject("Other Post");
+        otherPost.SetActive(false);
+        var wall = PhysicsScene.Box("Wall", new Vector3(0f, 0f, 10f), new Vector3(4f, 4f, 2f));
+        wall.Transform.SetParent(post.Transform);
+        var box = wall.GetComponent<BoxCollider>()!;
+        host.Step(0.02f);
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _, 100f), "the wall is not found before the change");
+
+        switch (change)
+        {
+            case Switch.ParentOff: post.SetActive(false); break;
+            case Switch.SelfOff: wall.SetActive(false); break;
+            case Switch.ParentOffAndOn: post.SetActive(false); Assert.False(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _, 100f)); post.SetActive(true); break;
+            case Switch.MovedUnderAnInactiveParent: wall.Transform.SetParent(otherPost.Transform); break;
+            case Switch.Disabled: box.Enabled = false; break;
+            case Switch.DisabledAndEnabled: box.Enabled = false; Assert.False(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _, 100f)); box.Enabled = true; break;
+        }
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.Equal(seen, Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 100f));
+            if (seen) Assert.Same(box, hit.Collider);
+            host.Step(0.02f);
+        }
+    }
+
     [Theory]
     [InlineData(QueryTriggers.Ignore, "Wall")]
     [InlineData(QueryTriggers.Collide, "Zone")]

@@ -128,6 +128,53 @@ public class SolverFreeStepTests
         Assert.Equal(solved, World.SolvedSteps);
     }
 
+    /// <summary>
+    /// Bodies moved without the solver, a kinematic car slid, turned or both and a weightless crate flying and
+    /// spinning through the air, hold every shape's box exactly as the world itself works it out for the pose the body
+    /// has, step after step, with a part set off the body's centre; the car's body stands exactly on its target.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 0.4f, 0f)]
+    [InlineData(true, 0f, 2f)]
+    [InlineData(true, 0.4f, 2f)]
+    [InlineData(false, 3f, 90f)]
+    public void Shapes_moved_without_the_solver_have_the_boxes_the_world_gives_them(bool kinematic, float metres, float degrees)
+    {
+        var host = new HeadlessHost();
+        var car = Car("Car", new Vector3(0f, 20f, 0f));
+        var nose = PhysicsScene.Box("Nose", new Vector3(0.3f, 20.2f, 2.5f), new Vector3(1f, 0.5f, 1f));
+        nose.Transform.SetParent(car.Transform);
+        var body = car.Body(kinematic: kinematic, gravity: false);
+        host.RunFor(0.1);
+        if (!kinematic)
+        {
+            body.Velocity = new Vector3(0f, 0f, metres);
+            body.AngularVelocity = new Vector3(0f, degrees * Mathf.Deg2Rad, 0f);
+        }
+        int solved = World.SolvedSteps;
+
+        for (int i = 1; i <= 20; i++)
+        {
+            if (kinematic) car.Transform.SetPositionAndRotation(new Vector3(0f, 20f, metres * i), Quaternion.Euler(0f, degrees * i, 0f));
+            host.Step(0.02f);
+            if (kinematic)
+            {
+                var rotation = car.Transform.Rotation;
+                Assert.Equal(car.Transform.Position + Vector3.Transform(body.Com, rotation), (Vector3)body.Body!.Position);
+                Assert.Equal(rotation, (Quaternion)body.Body.Orientation);
+            }
+            foreach (var shape in body.Colliders.Select(c => c.Shape!))
+            {
+                var held = shape.WorldBoundingBox;
+                shape.UpdateWorldBoundingBox();
+                Assert.Equal(shape.WorldBoundingBox.Min, held.Min);
+                Assert.Equal(shape.WorldBoundingBox.Max, held.Max);
+            }
+        }
+        Assert.Equal(solved, World.SolvedSteps);
+        Assert.True(car.Transform.Position.Z > 1f || MathF.Abs(car.Transform.EulerAngles.Y) > 1f, "the car neither moved nor turned");
+    }
+
     /// <summary>A static collider put elsewhere by script between steps is found there by the next ray, before any step.</summary>
     [Fact]
     public void A_ray_finds_a_static_collider_where_a_script_just_put_it()

@@ -71,6 +71,35 @@ public class WheelTests
         Assert.Equal(wheel.Transform.Position.Y - Travel, pose.Y, 3);
     }
 
+    /// <summary>
+    /// Cars hanging over nothing for a step, then a pad slid under one wheel of one car, this far below the wheel's
+    /// centre: that wheel alone finds it while it lies within the wheel's reach (radius plus travel, 0.65 m), and a
+    /// trigger pad is passed through. Whichever car is built first, the other's empty road must not answer for it.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, 0.3f, false, true)]
+    [InlineData(1, 3, 0.64f, false, true)]
+    [InlineData(0, 2, 0.66f, false, false)]
+    [InlineData(1, 1, 0.3f, true, false)]
+    public void A_pad_slid_under_one_wheel_is_found_by_that_wheel_alone(int car, int wheel, float below, bool trigger, bool found)
+    {
+        var host = new HeadlessHost();
+        Car[] cars = [BuildCar(height: 5f), BuildCar(height: 5f)];
+        cars[1].Root.Transform.Position = new Vector3(10f, 5f, 0f);
+        foreach (var c in cars) c.Body.UseGravity = false;
+        host.Step(0.02f);
+        Assert.All(cars.SelectMany(c => c.Wheels), w => Assert.False(w.IsGrounded));
+
+        var under = cars[car].Wheels[wheel].Transform.Position;
+        PhysicsScene.Box("Pad", under - new Vector3(0f, below + 0.05f, 0f), new Vector3(0.3f, 0.1f, 0.3f), trigger);
+        host.Step(0.02f);
+
+        for (int c = 0; c < cars.Length; c++)
+            for (int w = 0; w < 4; w++)
+                Assert.Equal(found && c == car && w == wheel, cars[c].Wheels[w].IsGrounded);
+        if (found) Assert.True(cars[car].Wheels[wheel].GetGroundHit(out var hit) && hit.Collider.Name == "Pad");
+    }
+
     /// <summary>Turns, in degrees, of the car about its forward axis and of the wheel's object about its own up, after the wheels last looked.</summary>
     public static TheoryData<float, float> Turns => new() { { 0f, 0f }, { 90f, 0f }, { -30f, 0f }, { 180f, 0f }, { 0f, 25f }, { 45f, -60f } };
 

@@ -55,6 +55,34 @@ public class WorldStepTests
         }
     }
 
+    /// <summary>
+    /// A kinematic car slid and turned by script, then held, then set off again: the world's own body, which pushes
+    /// whatever it meets, moves at the speed and turn rate the car reports in every step, a hold included.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 0.4f, 0.4f, 0f, 0f, 0.2f, 0f }, new[] { 0f, 6f, 6f, 0f, 0f, 0f })]
+    [InlineData(new[] { 0f, 0f, 0.3f, 0f, 0f, 0.3f }, new[] { 3f, 0f, 0f, -3f, 0f, 0f })]
+    public void The_world_moves_a_kinematic_body_at_the_speed_it_reports_through_holds_and_restarts(float[] metresPerStep, float[] degreesPerStep)
+    {
+        var host = new HeadlessHost();
+        var car = PhysicsScene.Box("Car", new Vector3(0f, 0.5f, 0f), new Vector3(2f, 1f, 4f));
+        var body = car.Body(kinematic: true);
+        host.RunFor(0.1);
+
+        float along = 0f, heading = 0f;
+        for (int i = 0; i < metresPerStep.Length; i++)
+        {
+            along += metresPerStep[i];
+            heading += degreesPerStep[i];
+            car.Transform.SetPositionAndRotation(new Vector3(0f, 0.5f, along), Quaternion.Euler(0f, heading, 0f));
+            host.Step(0.02f);
+            Assert.Equal(metresPerStep[i] / 0.02f, body.Velocity.Z, 2);
+            Assert.Equal(degreesPerStep[i] * Mathf.Deg2Rad / 0.02f, body.AngularVelocity.Y, 2);
+            Assert.Equal(body.Velocity, (Vector3)body.Body!.Velocity);
+            Assert.Equal(body.AngularVelocity, (Vector3)body.Body.AngularVelocity);
+        }
+    }
+
     /// <summary>Traffic sliding along its lanes, a few cars or many, is found by a ray wherever it has got to, step after step.</summary>
     [Theory]
     [InlineData(2)]
