@@ -4,8 +4,8 @@ namespace Vortex.Engine;
 
 /// <summary>
 /// Decides whether a fixed step needs the world's solver, whose narrow phase alone costs some 25 µs a step even
-/// in an empty world. It does while any contact has points and while any dynamic body has a solid within what it,
-/// or the fastest body about, can cover in the step. Kinematic and static bodies meet in our own overlap tests,
+/// in an empty world. It does while any contact has points and while any dynamic body has a solid within what the
+/// two of them can close in the step, along each axis. Kinematic and static bodies meet in our own overlap tests,
 /// and a dynamic body with nothing in reach only flies on (see <see cref="Rigidbody.Glide"/>): a traffic car
 /// thrown by a hit, or one placed by script and at rest, gives the solver nothing to do.
 /// </summary>
@@ -40,31 +40,51 @@ sealed class SolverGate
         if (!body.IsAwake && !body.IsStill) return false;
         var colliders = body.Colliders;
         for (int i = 0; i < colliders.Count; i++)
-            if (colliders[i] is { IsTrigger: false, Shape: { } shape } && HasSolidNear(system, body, shape, Margin(system, body, shape, fastest, stepSeconds)))
+            if (colliders[i] is { IsTrigger: false, Shape: { } shape } && HasSolidNear(system, body, shape, fastest, stepSeconds))
                 return false;
         return true;
     }
 
     /// <summary>How far this step may close the gap to a neighbour: both may be moving, and the body may turn and fall.</summary>
-    static float Margin(PhysicsSystem system, Rigidbody body, ColliderShape shape, float fastest, float stepSeconds)
+    static float Margin(PhysicsSystem system, Rigidbody body, in JBoundingBox box, float fastest, float stepSeconds)
     {
-        var box = shape.WorldBoundingBox;
-        float radius = ((Vector3)(box.Max - box.Min)).Length() / 2;
         float fall = body.UseGravity ? system.Gravity.Length() * stepSeconds : 0f;
-        return Reach + (body.Speed + fastest + fall + body.AngularVelocity.Length() * radius) * stepSeconds;
+        return Reach + (body.Speed + fastest + fall + Sweep(body, box)) * stepSeconds;
     }
 
-    bool HasSolidNear(PhysicsSystem system, Rigidbody body, ColliderShape shape, float margin)
+    /// <summary>
+    /// As <see cref="Margin"/> along each world axis for a neighbour moving at <paramref name="otherVelocity"/>: a
+    /// body sliding along the road closes no height on it, however fast it goes.
+    /// </summary>
+    static Vector3 MarginAlongAxes(PhysicsSystem system, Rigidbody body, in JBoundingBox box, Vector3 otherVelocity, float stepSeconds)
+    {
+        var fall = body.UseGravity ? Vector3.Abs(system.Gravity) * stepSeconds : Vector3.Zero;
+        var closing = Vector3.Abs(body.Velocity) + Vector3.Abs(otherVelocity) + fall + new Vector3(Sweep(body, box));
+        return new Vector3(Reach) + closing * stepSeconds;
+    }
+
+    /// <summary>How fast the far end of the body's box may swing round as it turns.</summary>
+    static float Sweep(Rigidbody body, in JBoundingBox box) => body.AngularVelocity.Length() * ((Vector3)(box.Max - box.Min)).Length() / 2;
+
+    /// <summary>
+    /// Whether a solid this body's shape may strike comes within the gap the two of them can close this step. The
+    /// roster is asked with room for the fastest body about; each neighbour found then counts with its own velocity.
+    /// </summary>
+    bool HasSolidNear(PhysicsSystem system, Rigidbody body, ColliderShape shape, float fastest, float stepSeconds)
     {
         var box = shape.WorldBoundingBox;
-        var grown = new JVector(margin);
+        var grown = new JVector(Margin(system, body, box, fastest, stepSeconds));
         var around = new JBoundingBox(box.Min - grown, box.Max + grown);
         system.Roster.Overlapping(in around, near);
         int layer = shape.Owner.GameObject.Layer;
         for (int i = 0; i < near.Count; i++)
         {
             var other = near[i].Owner;
-            if (other.Host != body && !other.IsTrigger && system.Layers.Collide(layer, other.GameObject.Layer)) return true;
+            if (other.Host == body || other.IsTrigger || !system.Layers.Collide(layer, other.GameObject.Layer)) continue;
+            var margin = MarginAlongAxes(system, body, box, other.Host?.Velocity ?? Vector3.Zero, stepSeconds);
+            var otherBox = near[i].WorldBoundingBox;
+            var gap = Vector3.Max((Vector3)(box.Min - otherBox.Max), (Vector3)(otherBox.Min - box.Max));
+            if (gap.X <= margin.X && gap.Y <= margin.Y && gap.Z <= margin.Z) return true;
         }
         return false;
     }

@@ -184,6 +184,40 @@ public class WorldStepTests
         Assert.InRange(glided.Position.Y, 10f, 20f);
     }
 
+    /// <summary>
+    /// A car thrown along the road skims it without the solver however fast it goes, since its height above the road
+    /// does not close; sinking towards the road, it gets the solver in time to land just as it does when the world
+    /// steps all along (a crate resting elsewhere keeps it stepping in that run).
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-20f)]
+    public void A_car_skimming_the_road_needs_the_solver_only_once_it_closes_on_it(float sinking)
+    {
+        var (skimmed, skimSteps) = Skim(sinking, worldSteps: false);
+        var (solved, _) = Skim(sinking, worldSteps: true);
+
+        if (sinking == 0f) Assert.Equal(0, skimSteps);
+        else Assert.True(skimSteps > 0, "the world never stepped for the landing");
+        Assert.True(Vector3.Distance(solved, skimmed) < 1e-3f, $"ended at {skimmed}, not {solved}");
+        Assert.InRange(skimmed.Y, 0.45f, 0.75f);
+    }
+
+    static (Vector3 Position, int SolvedSteps) Skim(float sinking, bool worldSteps)
+    {
+        var host = new HeadlessHost();
+        PhysicsScene.Ground();
+        if (worldSteps) PhysicsScene.Box("Crate", new Vector3(80f, 0.5f, -80f), Vector3.One).Body();
+        var thrown = PhysicsScene.Box("Thrown", new Vector3(0f, 0.7f, 0f), new Vector3(2f, 1f, 4f));
+        var body = thrown.Body(mass: 1000f, gravity: false);
+        host.Step(0.02f);
+        body.Velocity = new Vector3(0f, sinking, 40f);
+        var physics = Engine.Runtime.Current.GetSystem<PhysicsSystem>();
+        int before = physics.SolvedSteps;
+        host.RunFor(0.5, 50f);
+        return (thrown.Transform.Position, physics.SolvedSteps - before);
+    }
+
     static ((Vector3 Position, Quaternion Rotation, Vector3 Velocity), int SolvedSteps) Fly(bool worldSteps)
     {
         var host = new HeadlessHost();
