@@ -117,7 +117,8 @@ sealed class ContactTracker
         var bodyB = b.RigidBody;
         JQuaternion orientationA = bodyA.Orientation, orientationB = bodyB.Orientation;
         JVector positionA = bodyA.Position, positionB = bodyB.Position;
-        return NarrowPhase.Overlap(a, b, orientationA, orientationB, positionA, positionB);
+        return BoxCentres.EitherInside(a, orientationA, positionA, b, orientationB, positionB)
+            || NarrowPhase.Overlap(a, b, orientationA, orientationB, positionA, positionB);
     }
 
     static Vector3 VelocityBefore(Collider c) => c.Host?.VelocityBeforeStep ?? Vector3.Zero;
