@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.Intrinsics;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -21,7 +19,7 @@ struct KeptBox
 
     public readonly bool TryMove(ColliderShape of, in JQuaternion at, in JVector position, out JBoundingBox box)
     {
-        if (shape != of || failed || !Same(at, orientation))
+        if (shape != of || failed || !SameBits.Of((Quaternion)at, (Quaternion)orientation))
         {
             box = default;
             return false;
@@ -42,7 +40,4 @@ struct KeptBox
         var centre = offset + position;
         failed = atOrigin.Min + centre != box.Min || atOrigin.Max + centre != box.Max;
     }
-
-    static bool Same(JQuaternion a, JQuaternion b) =>
-        Unsafe.As<JQuaternion, Vector128<int>>(ref a) == Unsafe.As<JQuaternion, Vector128<int>>(ref b);
 }

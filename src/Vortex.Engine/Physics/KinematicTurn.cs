@@ -1,6 +1,3 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.Intrinsics;
-
 namespace Vortex.Engine;
 
 /// <summary>
@@ -15,15 +12,12 @@ sealed class KinematicTurn
 
     public Vector3 Between(Quaternion from, Quaternion to, float dt)
     {
-        if (Same(from, lastFrom) && Same(to, lastTo) && dt == lastStep) return last;
+        // Bit for bit, so a zero's sign, which the answer may carry, counts too.
+        if (SameBits.Of(from, lastFrom) && SameBits.Of(to, lastTo) && dt == lastStep) return last;
         (lastFrom, lastTo, lastStep) = (from, to, dt);
         last = Of(Quaternion.Concatenate(Quaternion.Inverse(from), to), dt);
         return last;
     }
-
-    /// <summary>Bit for bit, so a zero's sign, which the answer may carry, counts too.</summary>
-    static bool Same(Quaternion a, Quaternion b) =>
-        Unsafe.As<Quaternion, Vector128<int>>(ref a) == Unsafe.As<Quaternion, Vector128<int>>(ref b);
 
     static Vector3 Of(Quaternion delta, float dt)
     {
