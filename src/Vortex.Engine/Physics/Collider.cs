@@ -66,29 +66,11 @@ public abstract class Collider : Component
     int syncedVersion = -1, syncedTopology = -1;
     int versionOnHost, syncedReparentings = -1;
 
-    /// <summary>
-    /// The object's transform and whether it was active at the last count of hierarchy changes: every step visits every
-    /// collider, and a trip through its object to the same answers costs more than the rest of a collider that only
-    /// rode along.
-    /// </summary>
+    /// <summary>The object's transform: every step visits every collider, and most of them only rode along.</summary>
     Transform? ownTransform;
-    int activeCheckedAt = int.MinValue;
-    bool active;
 
-    internal bool WantsPart
-    {
-        get
-        {
-            if (!Enabled) return false;
-            int changes = GameObject.HierarchyChanges;
-            if (activeCheckedAt != changes)
-            {
-                active = GameObject.ActiveInHierarchy;
-                activeCheckedAt = changes;
-            }
-            return active;
-        }
-    }
+    /// <summary>The object keeps its own activity until the next hierarchy change, so asking it each step is cheap.</summary>
+    internal bool WantsPart => Enabled && GameObject.ActiveInHierarchy;
 
     internal override void OnAttachedLive()
     {

@@ -52,17 +52,6 @@ sealed class SolverGate
         return Reach + (body.Speed + fastest + fall + Sweep(body, box)) * stepSeconds;
     }
 
-    /// <summary>
-    /// As <see cref="Margin"/> along each world axis for a neighbour moving at <paramref name="otherVelocity"/>: a
-    /// body sliding along the road closes no height on it, however fast it goes.
-    /// </summary>
-    static Vector3 MarginAlongAxes(PhysicsSystem system, Rigidbody body, in JBoundingBox box, Vector3 otherVelocity, float stepSeconds)
-    {
-        var fall = body.UseGravity ? Vector3.Abs(system.Gravity) * stepSeconds : Vector3.Zero;
-        var closing = Vector3.Abs(body.Velocity) + Vector3.Abs(otherVelocity) + fall + new Vector3(Sweep(body, box));
-        return new Vector3(Reach) + closing * stepSeconds;
-    }
-
     /// <summary>How fast the far end of the body's box may swing round as it turns.</summary>
     static float Sweep(Rigidbody body, in JBoundingBox box) => body.AngularVelocity.Length() * ((Vector3)(box.Max - box.Min)).Length() / 2;
 
@@ -76,12 +65,19 @@ sealed class SolverGate
         var grown = new JVector(Margin(system, body, box, fastest, stepSeconds));
         var around = new JBoundingBox(box.Min - grown, box.Max + grown);
         system.Roster.Overlapping(in around, near);
+        if (near.Count == 0) return false;
+        // Along each world axis, what the body closes on its own; a neighbour adds its own speed along that axis, so a
+        // body sliding along the road closes no height on it, however fast it goes.
+        var own = Vector3.Abs(body.Velocity);
+        var fall = body.UseGravity ? Vector3.Abs(system.Gravity) * stepSeconds : Vector3.Zero;
+        var sweep = new Vector3(Sweep(body, box));
         int layer = shape.Owner.GameObject.Layer;
         for (int i = 0; i < near.Count; i++)
         {
             var other = near[i].Owner;
             if (other.Host == body || other.IsTrigger || !system.Layers.Collide(layer, other.GameObject.Layer)) continue;
-            var margin = MarginAlongAxes(system, body, box, other.Host?.Velocity ?? Vector3.Zero, stepSeconds);
+            var closing = own + Vector3.Abs(other.Host?.Velocity ?? Vector3.Zero) + fall + sweep;
+            var margin = new Vector3(Reach) + closing * stepSeconds;
             var otherBox = near[i].WorldBoundingBox;
             var gap = Vector3.Max((Vector3)(box.Min - otherBox.Max), (Vector3)(otherBox.Min - box.Max));
             if (gap.X <= margin.X && gap.Y <= margin.Y && gap.Z <= margin.Z) return true;
