@@ -5,8 +5,11 @@ public abstract class Component
 {
     GameObject? owner;
 
+    /// <summary>The owner's transform, kept at hand: behaviours and physics reach for it every frame, and the trip through the owner costs a memory load that is rarely in cache.</summary>
+    Transform? ownerTransform;
+
     public GameObject GameObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
-    public Transform Transform => GameObject.Transform;
+    public Transform Transform => ownerTransform ??= GameObject.Transform;
     public string Name { get => GameObject.Name; set => GameObject.Name = value; }
     public string Tag { get => GameObject.Tag; set => GameObject.Tag = value; }
     public bool IsDestroyed { get; internal set; }

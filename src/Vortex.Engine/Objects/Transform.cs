@@ -19,8 +19,18 @@ public sealed class Transform : Component
     bool dirty = true, inverseStale = true;
 
     /// <summary>
-    /// Set once a child has worked out its world matrix, which it only does after this transform's; until then every
-    /// child is still stale, and a move here need not visit them. A car's root has many parts nobody reads headless.
+    /// The world rotation and scale, kept like the world matrix: physics, followers and wheels read them for a car's
+    /// parts several times a step, and each read would otherwise go all the way up the hierarchy. The rotation goes
+    /// stale with every move, the scale only when a scale or a parent changes.
+    /// </summary>
+    Quaternion rotation;
+    Vector3 lossyScale;
+    bool rotationStale = true, scaleStale = true;
+
+    /// <summary>
+    /// Set once a child has worked out its world matrix or rotation, which it only does after this transform's; until
+    /// then every child is still stale, and a move here need not visit them. A car's root has many parts nobody reads
+    /// headless.
     /// </summary>
     bool childMayBeClean;
     int ownVersion;
@@ -60,7 +70,16 @@ public sealed class Transform : Component
 
     public Vector3 LocalPosition { get => localPosition; set { localPosition = value; MarkDirty(); } }
     public Quaternion LocalRotation { get => TurnedLocalRotation; set { SetLocalRotation(value); MarkDirty(); } }
-    public Vector3 LocalScale { get => localScale; set { localScale = value; MarkDirty(); } }
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            ForgetScale();
+            MarkDirty();
+        }
+    }
 
     public Vector3 LocalEulerAngles
     {
@@ -76,7 +95,16 @@ public sealed class Transform : Component
 
     public Quaternion Rotation
     {
-        get => Parent is null ? TurnedLocalRotation : Quaternion.Normalize(Quaternion.Concatenate(TurnedLocalRotation, Parent.Rotation));
+        get
+        {
+            if (rotationStale)
+            {
+                rotation = Parent is null ? TurnedLocalRotation : Quaternion.Normalize(Quaternion.Concatenate(TurnedLocalRotation, Parent.Rotation));
+                if (Parent is not null) Parent.childMayBeClean = true;
+                rotationStale = false;
+            }
+            return rotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Concatenate(value, Quaternion.Inverse(Parent.Rotation));
     }
 
@@ -87,7 +115,18 @@ public sealed class Transform : Component
     }
 
     /// <summary>Scale as seen in the world, ignoring any skew from rotated parents.</summary>
-    public Vector3 LossyScale => Parent is null ? localScale : localScale * Parent.LossyScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (scaleStale)
+            {
+                lossyScale = Parent is null ? localScale : localScale * Parent.LossyScale;
+                scaleStale = false;
+            }
+            return lossyScale;
+        }
+    }
 
     public Vector3 Forward { get => Vector3.Transform(Vector3.UnitZ, Rotation); set => Rotation = Quaternion.LookRotation(value); }
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
@@ -235,6 +274,7 @@ public sealed class Transform : Component
         GameObject.HierarchyChanged();
         // The new parents add up differently; the version carries on from where it was, so it still only rises.
         ownVersion += version - Version;
+        ForgetKeptChain();
         if (keepWorldPose)
         {
             Position = position;
@@ -285,22 +325,38 @@ public sealed class Transform : Component
         ownVersion = version;
         Reparentings++;
         GameObject.HierarchyChanged();
+        ForgetKeptChain();
+    }
+
+    /// <summary>Under another parent, or none, what was kept for this object and its parts added up a chain that is gone.</summary>
+    void ForgetKeptChain()
+    {
+        rotationStale = scaleStale = true;
+        for (int i = 0; i < children.Count; i++) children[i].ForgetKeptChain();
+    }
+
+    /// <summary>A stale scale has stale children (each is worked out after its parent's), so the walk stops there.</summary>
+    void ForgetScale()
+    {
+        if (scaleStale) return;
+        scaleStale = true;
+        for (int i = 0; i < children.Count; i++) children[i].ForgetScale();
     }
 
     void MarkDirty()
     {
         ownVersion++;
-        InvalidateWorldMatrix();
+        InvalidateWorldPose();
     }
 
     /// <summary>
-    /// A transform whose world matrix is stale has stale children too (a matrix is only ever worked out after its
-    /// parent's), so the walk down stops at the first one already marked.
+    /// A transform whose world matrix and rotation are stale has stale children too (each is only ever worked out
+    /// after its parent's), so the walk down stops at the first one already marked.
     /// </summary>
-    void InvalidateWorldMatrix()
+    void InvalidateWorldPose()
     {
-        if (dirty) return;
-        dirty = true;
+        if (dirty && rotationStale) return;
+        dirty = rotationStale = true;
         if (childMayBeClean) InvalidateChildren();
     }
 
@@ -308,6 +364,6 @@ public sealed class Transform : Component
     void InvalidateChildren()
     {
         childMayBeClean = false;
-        for (int i = 0; i < children.Count; i++) children[i].InvalidateWorldMatrix();
+        for (int i = 0; i < children.Count; i++) children[i].InvalidateWorldPose();
     }
 }

@@ -53,9 +53,6 @@ public abstract class Collider : Component
     /// <summary>The shape in the world, or null while the collider takes no part.</summary>
     internal ColliderShape? Shape { get; set; }
 
-    /// <summary>The box of <see cref="Shape"/> at the orientation it last had; see <see cref="ColliderShape.CalculateBoundingBox"/>.</summary>
-    internal KeptBox KeptBox;
-
     /// <summary>The rigid body carrying the shape; null for a static collider.</summary>
     internal Rigidbody? Host { get; set; }
 

@@ -29,16 +29,18 @@ sealed class ColliderShape : TransformedShape
     public bool HasNeighbour { get; set; } = true;
 
     /// <summary>
-    /// A car that slides along without turning has the same box step after step, only moved; the collider keeps it
-    /// (traffic builds its shapes as the race starts, and this keeps those shapes no larger).
+    /// A car that slides along without turning has the same box step after step, only moved; the shape keeps it at
+    /// hand, as every kinematic step moves the box of each shape.
     /// </summary>
+    KeptBox keptBox;
+
     public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
     {
-        // The world's constructor works out a first box before the owner is set.
-        var owner = (Collider?)Owner;
-        if (owner is not null && owner.KeptBox.TryMove(this, orientation, position, out box)) return;
+        // The world's constructor works out a first box before the shape is fully built.
+        bool built = (Collider?)Owner is not null;
+        if (built && keptBox.TryMove(orientation, position, out box)) return;
         base.CalculateBoundingBox(orientation, position, out box);
-        owner?.KeptBox.Keep(this, orientation, position, box);
+        if (built) keptBox.Keep(this, orientation, position, box);
     }
 
     /// <summary>
@@ -47,6 +49,13 @@ sealed class ColliderShape : TransformedShape
     /// </summary>
     public void PlaceBox(in JQuaternion orientation, in JVector position)
     {
+        // Built where it is kept: a box built aside is copied over in wider pieces than its floats were written in,
+        // and the copy has to wait for every one of those writes.
+        if (keptBox.TryMove(orientation, position, out var min, out var max))
+        {
+            WorldBoundingBox = new JBoundingBox(min, max);
+            return;
+        }
         CalculateBoundingBox(orientation, position, out var box);
         WorldBoundingBox = box;
     }

@@ -11,29 +11,38 @@ namespace Vortex.Engine;
 /// </summary>
 struct KeptBox
 {
-    ColliderShape? shape;
+    bool kept;
     JQuaternion orientation;
     JBoundingBox atOrigin;
     JVector offset;
     bool failed;
 
-    public readonly bool TryMove(ColliderShape of, in JQuaternion at, in JVector position, out JBoundingBox box)
+    public readonly bool TryMove(in JQuaternion at, in JVector position, out JBoundingBox box)
     {
-        if (shape != of || failed || !SameBits.Of((Quaternion)at, (Quaternion)orientation))
+        bool moved = TryMove(at, position, out var min, out var max);
+        box = new JBoundingBox(min, max);
+        return moved;
+    }
+
+    /// <summary>As the other, giving the corners apart, so a caller can build the box where it is kept.</summary>
+    public readonly bool TryMove(in JQuaternion at, in JVector position, out JVector min, out JVector max)
+    {
+        if (!kept || failed || !SameBits.Of((Quaternion)at, (Quaternion)orientation))
         {
-            box = default;
+            min = max = default;
             return false;
         }
         var centre = offset + position;
-        box = new JBoundingBox(atOrigin.Min + centre, atOrigin.Max + centre);
+        min = atOrigin.Min + centre;
+        max = atOrigin.Max + centre;
         return true;
     }
 
     /// <summary>Keeps <paramref name="box"/>, worked out in full for the shape at this pose, unless the shape has failed the check before.</summary>
     public void Keep(ColliderShape of, in JQuaternion at, in JVector position, in JBoundingBox box)
     {
-        if (shape == of && failed) return;
-        shape = of;
+        if (failed) return;
+        kept = true;
         orientation = at;
         offset = JVector.Transform(of.Translation, at);
         of.OriginalShape.CalculateBoundingBox(at * JQuaternion.CreateFromMatrix(of.Transformation), JVector.Zero, out atOrigin);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using JRigidBody = Jitter2.Dynamics.RigidBody;
@@ -368,8 +369,10 @@ public sealed class Rigidbody : Component
         }
         // The setters check locked axes, speculative contacts and wake-ups each time; a car on a straight asks for no
         // turn step after step, and a zero over the same zero leaves all of those as they were.
-        if (!IsSameZero(velocity, body.Velocity)) body.Velocity = velocity;
-        if (!IsSameZero(angularVelocity, body.AngularVelocity)) body.AngularVelocity = angularVelocity;
+        // Handed over as the fields' own bytes: a vector rebuilt from its three floats is read back wider than it was
+        // written, and the processor waits for each of those writes to land first.
+        if (!IsSameZero(velocity, body.Velocity)) body.Velocity = Unsafe.As<Vector3, JVector>(ref velocity);
+        if (!IsSameZero(angularVelocity, body.AngularVelocity)) body.AngularVelocity = Unsafe.As<Vector3, JVector>(ref angularVelocity);
     }
 
     /// <summary>Whether <paramref name="wanted"/> is a zero the body already holds bit for bit, signs of zero included.</summary>

@@ -85,18 +85,22 @@ public sealed class WheelCollider : Component
     public Vector3 GetWorldPosition(out Quaternion frame)
     {
         var t = Transform;
-        frame = WorldRotation(t, out var wheelUp);
-        return t.TransformPoint(Center) - wheelUp * (extension * Scale());
+        frame = WorldRotation(t);
+        return t.TransformPoint(Center) - frameUp * (extension * Scale());
     }
 
-    /// <summary>The object's world rotation and its up axis along it.</summary>
-    Quaternion WorldRotation(Transform t, out Vector3 wheelUp)
+    /// <summary>
+    /// The object's world rotation, leaving its up axis in <see cref="frameUp"/>: a vector handed back through a
+    /// local is read back wider than it was written, and the read waits for the write to land.
+    /// </summary>
+    Quaternion WorldRotation(Transform t)
     {
         var parent = t.Parent;
         if (parent is null)
         {
             var rotation = t.Rotation;
-            wheelUp = Vector3.Transform(Vector3.UnitY, rotation);
+            frameUp = Vector3.Transform(Vector3.UnitY, rotation);
+            frameKnown = false;
             return rotation;
         }
         var local = t.LocalRotation;
@@ -109,7 +113,6 @@ public sealed class WheelCollider : Component
             frameUp = Vector3.Transform(Vector3.UnitY, frameMade);
             frameKnown = true;
         }
-        wheelUp = frameUp;
         return frameMade;
     }
 
@@ -167,7 +170,8 @@ public sealed class WheelCollider : Component
 
         var t = Transform;
         travel = SuspensionDistance * scale;
-        frame = WorldRotation(t, out up);
+        frame = WorldRotation(t);
+        up = frameUp;
         centre = t.TransformPoint(Center);
         body!.WheelReach.Add(centre, centre - up * (travel + radiusWorld));
     }

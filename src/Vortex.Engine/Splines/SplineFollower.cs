@@ -78,7 +78,6 @@ public sealed class SplineFollower : Behaviour
         bool objectUntouched = placedOn == spline && placedVersion == version;
         if (objectUntouched && placedBuild == build && placedPercent.Equals(percent) && placedOffset.Equals(MotionOffset) && placedApplyY == ApplyY) return;
         var sample = spline.EvaluateBuilt(percent, ref node);
-        Result = sample;
         var position = sample.Position + sample.Right * MotionOffset.X + sample.Up * MotionOffset.Y;
         if (!ApplyY) position.Y = transform.Position.Y;
         // Along a straight stretch the path's frame stays the same from frame to frame, and so does the facing.
@@ -88,6 +87,8 @@ public sealed class SplineFollower : Behaviour
         // work its local rotation out to the same value.
         if (!turned && objectUntouched) transform.Position = position;
         else transform.SetPositionAndRotation(position, sample.Rotation);
+        // Kept last: copied straight after the path wrote it, the copy would wait for those writes to land.
+        Result = sample;
         (placedOn, placedBuild, placedVersion) = (spline, build, transform.Version);
         (placedPercent, placedOffset, placedApplyY) = (percent, MotionOffset, ApplyY);
     }

@@ -258,6 +258,51 @@ public class TransformTests : RuntimeTest
         Assert.Equal(Bits(sameWheel.Rotation), Bits(wheel.Rotation));
     }
 
+    /// <summary>
+    /// World rotation and scale are kept between reads; whatever was read before, a read gives what the chain of local
+    /// values makes now, bit for bit. Steps: t turns the root, T turns the middle part, s scales the root, x scales the
+    /// middle part, p moves the middle part under another parent as it stands, q brings it back keeping its world pose;
+    /// reads: R the leaf's rotation, r the middle part's, S the leaf's scale.
+    /// </summary>
+    [Theory]
+    [InlineData("R t R")]
+    [InlineData("R r t R T R r")]
+    [InlineData("S s S x S")]
+    [InlineData("R S p R S")]
+    [InlineData("r p q R S t R")]
+    [InlineData("R S x T p s t R S q S R")]
+    public void A_part_read_now_and_then_sees_every_turn_scale_and_parent_above_it(string steps)
+    {
+        var root = Parent(Vector3.Zero, new(0, 90, 0), new(1, 2, 1));
+        var other = Parent(new(5, 0, 0), new(20, 0, 40), new(3, 1, 1));
+        var middle = Child(root);
+        middle.LocalEulerAngles = new(10, 0, 0);
+        var leaf = Child(middle);
+        leaf.LocalEulerAngles = new(0, 0, 25);
+        leaf.LocalScale = new(0.5f, 1, 2);
+        foreach (var step in steps.Split(' '))
+        {
+            switch (step)
+            {
+                case "t": root.Rotate(new Vector3(0, 33, 0)); break;
+                case "T": middle.LocalRotation = Quaternion.Concatenate(Quaternion.Euler(0, 0, 17), middle.LocalRotation); break;
+                case "s": root.LocalScale *= 1.5f; break;
+                case "x": middle.LocalScale = new(2, 0.25f, 1); break;
+                case "p": middle.SetParent(other, keepWorldPose: false); break;
+                case "q": middle.SetParent(root, keepWorldPose: true); break;
+                case "R": Assert.Equal(Bits(ChainRotation(leaf)), Bits(leaf.Rotation)); break;
+                case "r": Assert.Equal(Bits(ChainRotation(middle)), Bits(middle.Rotation)); break;
+                case "S": Assert.Equal(Bits(ChainScale(leaf)), Bits(leaf.LossyScale)); break;
+                default: throw new ArgumentException(step);
+            }
+        }
+    }
+
+    static Quaternion ChainRotation(Vortex.Engine.Transform t) =>
+        t.Parent is null ? t.LocalRotation : Quaternion.Normalize(Quaternion.Concatenate(t.LocalRotation, ChainRotation(t.Parent)));
+
+    static Vector3 ChainScale(Vortex.Engine.Transform t) => t.Parent is null ? t.LocalScale : t.LocalScale * ChainScale(t.Parent);
+
     static string Bits(Quaternion q) => Bits(new Vector4(q.X, q.Y, q.Z, q.W));
     static string Bits(Vector3 v) => Bits(new Vector4(v, 0));
     static string Bits(Vector4 v) => Bits([v.X, v.Y, v.Z, v.W]);
