@@ -88,7 +88,7 @@ public sealed class PhysicsSystem : IRuntimeSystem, IDisposable
 
         // In a drag race every car rides a spline and the traffic rides its path until a hit throws it clear:
         // then the step would solve nothing, and bodies go straight where they were sent or fly on.
-        bool stepped = solverGate.NeedsStep(this, stepSeconds);
+        bool stepped = solverGate.NeedsStep(this);
         if (stepped)
         {
             BringTreeInLine(stepSeconds);

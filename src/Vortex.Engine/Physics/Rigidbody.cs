@@ -460,9 +460,6 @@ public sealed class Rigidbody : Component
         return true;
     }
 
-    /// <summary>Metres per second the body moves at, as the step begins.</summary>
-    internal float Speed => Body is null ? 0f : isKinematic ? velocity.Length() : ((Vector3)Body.Velocity).Length();
-
     /// <summary>False while the world has put the body to sleep.</summary>
     internal bool IsAwake => Body is { IsActive: true };
 

@@ -203,6 +203,52 @@ public class WorldStepTests
         Assert.InRange(skimmed.Y, 0.45f, 0.75f);
     }
 
+    /// <summary>
+    /// A car thrown ahead of the racer that threw it, the racer right behind at speed: pulling away it needs no solver,
+    /// however fast the two go; caught up with, it is struck the step they touch and pushed on as it is when the world
+    /// steps all along (a crate resting elsewhere keeps it stepping in that run).
+    /// </summary>
+    [Theory]
+    [InlineData(40f)]
+    [InlineData(60f)]
+    public void A_car_thrown_ahead_of_a_racer_needs_the_solver_only_once_the_racer_reaches_it(float racerSpeed)
+    {
+        var (chased, chasedSteps) = Chase(racerSpeed, worldSteps: false);
+        var (solved, _) = Chase(racerSpeed, worldSteps: true);
+
+        if (racerSpeed < 50f) Assert.Equal(0, chasedSteps);
+        else Assert.True(chasedSteps > 0, "the world never stepped for the strike");
+        Assert.True(Vector3.Distance(solved.Position, chased.Position) < 1e-3f, $"ended at {chased.Position}, not {solved.Position}");
+        Assert.True(Vector3.Distance(solved.Velocity, chased.Velocity) < 1e-3f, $"left at {chased.Velocity}, not {solved.Velocity}");
+        // Caught up with, it was pushed on faster than it was thrown.
+        Assert.Equal(racerSpeed > 50f, chased.Velocity.Z > 50.5f);
+    }
+
+    static ((Vector3 Position, Vector3 Velocity), int SolvedSteps) Chase(float racerSpeed, bool worldSteps)
+    {
+        var host = new HeadlessHost();
+        if (worldSteps)
+        {
+            PhysicsScene.Ground(top: -50f);
+            PhysicsScene.Box("Crate", new Vector3(80f, -49.5f, -80f), Vector3.One).Body();
+        }
+        var racer = PhysicsScene.Box("Racer", new Vector3(0f, 0.5f, 0f), new Vector3(2f, 1f, 4f));
+        racer.Body(kinematic: true);
+        // 30 cm ahead of the racer's nose, thrown at 50 m/s.
+        var thrown = PhysicsScene.Box("Thrown", new Vector3(0f, 0.5f, 4.3f), new Vector3(2f, 1f, 4f));
+        var body = thrown.Body(mass: 1000f, gravity: false);
+        host.Step(0.02f);
+        body.Velocity = new Vector3(0f, 0f, 50f);
+        var physics = Engine.Runtime.Current.GetSystem<PhysicsSystem>();
+        int before = physics.SolvedSteps;
+        for (int i = 0; i < 40; i++)
+        {
+            racer.Transform.Position += new Vector3(0f, 0f, racerSpeed * 0.02f);
+            host.Step(0.02f);
+        }
+        return ((thrown.Transform.Position, body.Velocity), physics.SolvedSteps - before);
+    }
+
     static (Vector3 Position, int SolvedSteps) Skim(float sinking, bool worldSteps)
     {
         var host = new HeadlessHost();
