@@ -55,6 +55,14 @@ public sealed class Transform : Component
         }
     }
 
+    /// <summary>The changes of this transform and of its parents below <paramref name="ancestor"/>: what moves it within that ancestor.</summary>
+    internal int VersionBelow(Transform ancestor)
+    {
+        int sum = 0;
+        for (var t = this; t is not null && t != ancestor; t = t.Parent) sum += t.ownVersion;
+        return sum;
+    }
+
     /// <summary>Counts every change of any transform's parent, the only thing besides a pose that alters how versions add up.</summary>
     internal static int Reparentings { get; private set; }
 

@@ -82,15 +82,11 @@ public abstract class Collider : Component
     internal void Sync(PhysicsSystem system)
     {
         if (!WantsPart) { Leave(system); return; }
+        if (OnlyCarried(system)) return;
         var transform = ownTransform!;
         int version = transform.Version;
         bool moved = version != syncedVersion;
         if (!moved && syncedTopology == system.Topology && shapeVersion == cachedShapeVersion && (Host is not null || staticBody is not null)) return;
-        if (OnlyCarried(transform, version, system))
-        {
-            syncedVersion = version;
-            return;
-        }
 
         var host = FindHost();
         if (host != Host || (host is null && staticBody is null))
@@ -119,17 +115,18 @@ public abstract class Collider : Component
     }
 
     /// <summary>
-    /// Whether only the carrying body, or what is above it, moved: the parts between it and this collider (whose
-    /// changes add up to the difference of their versions) and their parents stand as they were, so the shape
-    /// still sits right on the body. Objects switched on or off elsewhere change nothing here.
+    /// Whether at most the carrying body, or what is above it, moved: the parts between it and this collider stand
+    /// as they were, so the shape still sits right on the body. Only the changes below the body are counted, so a
+    /// car's move, made every frame, costs no walk up through the car and what holds it. Objects switched on or off
+    /// elsewhere change nothing here.
     /// </summary>
-    bool OnlyCarried(Transform transform, int version, PhysicsSystem system)
+    bool OnlyCarried(PhysicsSystem system)
     {
         if (Host is not { } host || syncedTopology != system.Topology || shapeVersion != cachedShapeVersion
             || syncedReparentings != Transform.Reparentings) return false;
+        var transform = ownTransform!;
         var hostTransform = host.OwnTransform;
-        // On the body's own object nothing lies between the two: the difference of versions is nothing by itself.
-        if (transform != hostTransform && version - hostTransform.Version != versionOnHost) return false;
+        if (transform != hostTransform && transform.VersionBelow(hostTransform) != versionOnHost) return false;
         return transform.LossyScale == cachedScale;
     }
 
@@ -138,7 +135,7 @@ public abstract class Collider : Component
         if (Host is null) return;
         var transform = ownTransform!;
         var hostTransform = Host.OwnTransform;
-        versionOnHost = transform == hostTransform ? 0 : transform.Version - hostTransform.Version;
+        versionOnHost = transform == hostTransform ? 0 : transform.VersionBelow(hostTransform);
         syncedReparentings = Transform.Reparentings;
     }
 
