@@ -117,8 +117,8 @@ sealed class ContactTracker
         var bodyB = b.RigidBody;
         JQuaternion orientationA = bodyA.Orientation, orientationB = bodyB.Orientation;
         JVector positionA = bodyA.Position, positionB = bodyB.Position;
-        return BoxCentres.EitherInside(a, orientationA, positionA, b, orientationB, positionB)
-            || NarrowPhase.Overlap(a, b, orientationA, orientationB, positionA, positionB);
+        return BoxAxes.Overlap(a, orientationA, positionA, b, orientationB, positionB)
+            ?? NarrowPhase.Overlap(a, b, orientationA, orientationB, positionA, positionB);
     }
 
     static Vector3 VelocityBefore(Collider c) => c.Host?.VelocityBeforeStep ?? Vector3.Zero;
