@@ -63,15 +63,11 @@ public abstract class Collider : Component
     int syncedVersion = -1, syncedTopology = -1;
     int versionOnHost, syncedReparentings = -1;
 
-    /// <summary>The object's transform: every step visits every collider, and most of them only rode along.</summary>
-    Transform? ownTransform;
-
     /// <summary>The object keeps its own activity until the next hierarchy change, so asking it each step is cheap.</summary>
     internal bool WantsPart => Enabled && GameObject.ActiveInHierarchy;
 
     internal override void OnAttachedLive()
     {
-        ownTransform = Transform;
         System = Runtime.Current.GetSystem<PhysicsSystem>();
         System.Register(this);
     }
@@ -83,7 +79,7 @@ public abstract class Collider : Component
     {
         if (!WantsPart) { Leave(system); return; }
         if (OnlyCarried(system)) return;
-        var transform = ownTransform!;
+        var transform = Transform;
         int version = transform.Version;
         bool moved = version != syncedVersion;
         if (!moved && syncedTopology == system.Topology && shapeVersion == cachedShapeVersion && (Host is not null || staticBody is not null)) return;
@@ -124,8 +120,8 @@ public abstract class Collider : Component
     {
         if (Host is not { } host || syncedTopology != system.Topology || shapeVersion != cachedShapeVersion
             || syncedReparentings != Transform.Reparentings) return false;
-        var transform = ownTransform!;
-        var hostTransform = host.OwnTransform;
+        var transform = Transform;
+        var hostTransform = host.Transform;
         if (transform != hostTransform && transform.VersionBelow(hostTransform) != versionOnHost) return false;
         return transform.LossyScale == cachedScale;
     }
@@ -133,8 +129,8 @@ public abstract class Collider : Component
     void RememberPlaceOnHost()
     {
         if (Host is null) return;
-        var transform = ownTransform!;
-        var hostTransform = Host.OwnTransform;
+        var transform = Transform;
+        var hostTransform = Host.Transform;
         versionOnHost = transform == hostTransform ? 0 : transform.VersionBelow(hostTransform);
         syncedReparentings = Transform.Reparentings;
     }

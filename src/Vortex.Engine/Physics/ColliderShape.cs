@@ -38,7 +38,11 @@ sealed class ColliderShape : TransformedShape
     {
         // The world's constructor works out a first box before the shape is fully built.
         bool built = (Collider?)Owner is not null;
-        if (built && keptBox.TryMove(orientation, position, out box)) return;
+        if (built && keptBox.TryMove(orientation, position, out var min, out var max))
+        {
+            box = new JBoundingBox(min, max);
+            return;
+        }
         base.CalculateBoundingBox(orientation, position, out box);
         if (built) keptBox.Keep(this, orientation, position, box);
     }

@@ -17,14 +17,7 @@ struct KeptBox
     JVector offset;
     bool failed;
 
-    public readonly bool TryMove(in JQuaternion at, in JVector position, out JBoundingBox box)
-    {
-        bool moved = TryMove(at, position, out var min, out var max);
-        box = new JBoundingBox(min, max);
-        return moved;
-    }
-
-    /// <summary>As the other, giving the corners apart, so a caller can build the box where it is kept.</summary>
+    /// <summary>The corners of the kept box moved to <paramref name="position"/>, if it was kept at this orientation; apart, so a caller can build the box where it is kept.</summary>
     public readonly bool TryMove(in JQuaternion at, in JVector position, out JVector min, out JVector max)
     {
         if (!kept || failed || !SameBits.Of((Quaternion)at, (Quaternion)orientation))

@@ -198,12 +198,8 @@ public sealed class Rigidbody : Component
 
     int syncedVersion = -1;
 
-    /// <summary>The object's transform, which each step and each carried collider asks for, without a trip through the object.</summary>
-    internal Transform OwnTransform { get; private set; } = null!;
-
     internal override void OnAttachedLive()
     {
-        OwnTransform = Transform;
         System = Runtime.Current.GetSystem<PhysicsSystem>();
         System.Register(this);
     }
@@ -343,11 +339,11 @@ public sealed class Rigidbody : Component
             dampingStep = dt;
         }
         if (isKinematic) FollowTarget(body, dt);
-        else if (moveTarget is not null || rotationTarget is not null || OwnTransform.Version != syncedVersion)
+        else if (moveTarget is not null || rotationTarget is not null || Transform.Version != syncedVersion)
         {
             // Something outside physics placed a dynamic body: it jumps there and keeps its velocity.
-            var rotation = rotationTarget ?? OwnTransform.Rotation;
-            BodyPose.Set(body, (moveTarget ?? OwnTransform.Position) + Vector3.Transform(Com, rotation), rotation);
+            var rotation = rotationTarget ?? Transform.Rotation;
+            BodyPose.Set(body, (moveTarget ?? Transform.Position) + Vector3.Transform(Com, rotation), rotation);
             System!.Roster.MarkMoved();
         }
         placedThisStep = false;
@@ -355,8 +351,8 @@ public sealed class Rigidbody : Component
 
     void FollowTarget(JRigidBody body, float dt)
     {
-        var rotation = rotationTarget ?? OwnTransform.Rotation;
-        kinematicCenter = (moveTarget ?? OwnTransform.Position) + Vector3.Transform(Com, rotation);
+        var rotation = rotationTarget ?? Transform.Rotation;
+        kinematicCenter = (moveTarget ?? Transform.Position) + Vector3.Transform(Com, rotation);
         kinematicRotation = rotation;
         if (placedThisStep)
         {
@@ -368,9 +364,9 @@ public sealed class Rigidbody : Component
             angularVelocity = turning.Between(body.Orientation, rotation, dt);
         }
         // The setters check locked axes, speculative contacts and wake-ups each time; a car on a straight asks for no
-        // turn step after step, and a zero over the same zero leaves all of those as they were.
-        // Handed over as the fields' own bytes: a vector rebuilt from its three floats is read back wider than it was
-        // written, and the processor waits for each of those writes to land first.
+        // turn step after step, and a zero over the same zero leaves all of those as they were. The vectors go over
+        // as the fields' own bytes: rebuilt from their three floats, they would be read back wider than they were
+        // written, and the processor would wait for each of those writes to land first.
         if (!IsSameZero(velocity, body.Velocity)) body.Velocity = Unsafe.As<Vector3, JVector>(ref velocity);
         if (!IsSameZero(angularVelocity, body.AngularVelocity)) body.AngularVelocity = Unsafe.As<Vector3, JVector>(ref angularVelocity);
     }
@@ -480,7 +476,7 @@ public sealed class Rigidbody : Component
                 || MathF.Abs(Quaternion.Dot(body.Orientation, kinematicRotation)) < 1f - 1e-8f))
                 BodyPose.Set(body, kinematicCenter, kinematicRotation);
             if (moveTarget is null && rotationTarget is null) return;
-            OwnTransform.SetPositionAndRotation(kinematicCenter - Vector3.Transform(Com, kinematicRotation), kinematicRotation);
+            Transform.SetPositionAndRotation(kinematicCenter - Vector3.Transform(Com, kinematicRotation), kinematicRotation);
         }
         else
         {
@@ -490,11 +486,11 @@ public sealed class Rigidbody : Component
             fallsNextStep = useGravity && body.IsActive;
             if (!moved && moveTarget is null && rotationTarget is null) return;
             Quaternion rotation = body.Orientation;
-            OwnTransform.SetPositionAndRotation((Vector3)body.Position - Vector3.Transform(Com, rotation), rotation);
+            Transform.SetPositionAndRotation((Vector3)body.Position - Vector3.Transform(Com, rotation), rotation);
         }
         moveTarget = null;
         rotationTarget = null;
-        syncedVersion = OwnTransform.Version;
+        syncedVersion = Transform.Version;
         for (int i = 0; i < Colliders.Count; i++) Colliders[i].MarkSynced();
     }
 }

@@ -48,10 +48,6 @@ public class TrafficCar : Behaviour
     bool ridesKinematic;
     readonly RepeatedTurn wheelSpin = new();
 
-    /// <summary>The transforms of <see cref="wheelsToRotate"/>, spun every frame without a trip through each wheel's object.</summary>
-    Transform[] spunWheels = [];
-    GameObject[] spunWheelsOf = [];
-
     /// <summary>How near along the road, in spline percent, the player must come before a police car moves.</summary>
     const float DetectionDistance = 0.025f;
     const float StopSeconds = 3f;
@@ -81,8 +77,7 @@ public class TrafficCar : Behaviour
         if (splineFollower is { Follow: true })
         {
             var spin = wheelSpin.By(new Vector3(rotationSpeed * Time.DeltaTime, 0f, 0f));
-            if (spunWheelsOf != wheelsToRotate) (spunWheels, spunWheelsOf) = ([.. wheelsToRotate.Select(wheel => wheel.Transform)], wheelsToRotate);
-            foreach (var wheel in spunWheels) wheel.Rotate(spin);
+            foreach (var wheel in wheelsToRotate) wheel.Transform.Rotate(spin);
         }
         if (!isDrag) return;
         if (rigid is not null && COM is not null) rigid.CenterOfMass = COM.PositionRelativeTo(Transform);
