@@ -224,14 +224,17 @@ public class WorldStepTests
         Assert.Equal(racerSpeed > 50f, chased.Velocity.Z > 50.5f);
     }
 
+    /// <summary>A crate resting on the ground far off, whose contact keeps the world stepping all along.</summary>
+    static void KeepStepping(float groundTop)
+    {
+        PhysicsScene.Ground(top: groundTop);
+        PhysicsScene.Box("Crate", new Vector3(80f, groundTop + 0.5f, -80f), Vector3.One).Body();
+    }
+
     static ((Vector3 Position, Vector3 Velocity), int SolvedSteps) Chase(float racerSpeed, bool worldSteps)
     {
         var host = new HeadlessHost();
-        if (worldSteps)
-        {
-            PhysicsScene.Ground(top: -50f);
-            PhysicsScene.Box("Crate", new Vector3(80f, -49.5f, -80f), Vector3.One).Body();
-        }
+        if (worldSteps) KeepStepping(groundTop: -50f);
         var racer = PhysicsScene.Box("Racer", new Vector3(0f, 0.5f, 0f), new Vector3(2f, 1f, 4f));
         racer.Body(kinematic: true);
         // 30 cm ahead of the racer's nose, thrown at 50 m/s.
@@ -267,11 +270,7 @@ public class WorldStepTests
     static ((Vector3 Position, Quaternion Rotation, Vector3 Velocity), int SolvedSteps) Fly(bool worldSteps)
     {
         var host = new HeadlessHost();
-        if (worldSteps)
-        {
-            PhysicsScene.Ground();
-            PhysicsScene.Box("Crate", new Vector3(80f, 0.5f, -80f), Vector3.One).Body();
-        }
+        if (worldSteps) KeepStepping(groundTop: 0f);
         var thrown = PhysicsScene.Box("Thrown", new Vector3(0f, 20f, 0f), new Vector3(2f, 1f, 4f));
         var body = thrown.Body(mass: 1000f);
         body.Drag = 0.5f;
@@ -309,11 +308,7 @@ public class WorldStepTests
     static ((Vector3 Position, Vector3 Velocity, Vector3 AngularVelocity, float WallFace), int SolvedSteps) FlingAtWall(bool worldSteps)
     {
         var host = new HeadlessHost();
-        if (worldSteps)
-        {
-            PhysicsScene.Ground(top: -50f);
-            PhysicsScene.Box("Crate", new Vector3(80f, -49.5f, -80f), Vector3.One).Body();
-        }
+        if (worldSteps) KeepStepping(groundTop: -50f);
         var wall = PhysicsScene.Box("Wall", new Vector3(0f, 5f, 500f), new Vector3(30f, 30f, 1f));
         var thrown = PhysicsScene.Box("Thrown", new Vector3(0.5f, 5f, 0f), new Vector3(2f, 1f, 4f));
         var body = thrown.Body(mass: 1000f, gravity: false);
