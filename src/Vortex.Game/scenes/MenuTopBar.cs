@@ -11,7 +11,7 @@ internal static class MenuTopBar
         Ui.Panel(bar, "Accent Line", new Rect(14, 0, 1220, 3), MenuTheme.Accent).RaycastTarget = false;
 
         var badge = bar.GameObject.AddComponent<PlayerBadge>();
-        badge.Pictures = ProfileScreen.Pictures.Select((colours, i) => Helmet(bar, i, colours)).ToArray();
+        badge.Pictures = HelmetPictures.Colours.Select((colours, i) => Helmet(bar, i, colours)).ToArray();
         badge.NameLabel = Ui.Text(bar, "Player Name", new Rect(66, 28, 260, 26), PlayerBadge.NoName, 21, MenuTheme.Text, bold: true);
         badge.RankLabel = Ui.Text(bar, "Rank", new Rect(66, 8, 70, 18), "RANK 1", 14, MenuTheme.Cyan, bold: true);
         badge.RankBar = Ui.Bar(bar, "Rank Bar", new Rect(138, 12, 150, 9), MenuTheme.PanelEdge, MenuTheme.Cyan, 0f);

@@ -19,7 +19,7 @@ public static class ThemeParts
         return backdrop;
     }
 
-    /// <summary>A thin stripe of colour along the top edge of a card, the racing trim; <paramref name="inset"/> in from its corners.</summary>
+    /// <summary>A thin stripe of colour along the top edge of a card, the racing trim, <paramref name="inset"/> in from its corners; a stacked card leaves it where it is.</summary>
     public static UiNode Stripe(this UiNode card, Color color, float inset, float thickness = 6f) =>
-        card.Image("Stripe", Sprite.RoundedRect(thickness / 2f), color).At(Anchor.Top).StretchX().Height(thickness).Margin(inset, 0);
+        card.Image("Stripe", Sprite.RoundedRect(thickness / 2f), color).At(Anchor.Top).StretchX().Height(thickness).Margin(inset, 0).Floating();
 }

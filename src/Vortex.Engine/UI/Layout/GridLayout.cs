@@ -17,7 +17,9 @@ public sealed class GridLayout : Component
 
     public void Arrange()
     {
-        var cells = Transform.Children.Select(c => c.GameObject.GetComponent<RectTransform>()).OfType<RectTransform>().ToList();
+        var cells = Transform.Children
+            .Where(c => c.GameObject.GetComponent<LayoutElement>() is not { Floating: true })
+            .Select(c => c.GameObject.GetComponent<RectTransform>()).OfType<RectTransform>().ToList();
         int columns = Math.Max(1, Columns), rows = (cells.Count + columns - 1) / columns;
         var across = Track(columns, CellSize.X, Spacing.X, Padding.Left, Padding.Right);
         var down = Track(rows, CellSize.Y, Spacing.Y, Padding.Top, Padding.Bottom);

@@ -63,6 +63,7 @@ public sealed class StackLayout : Component
         {
             if (child.GameObject.GetComponent<RectTransform>() is not { } rect) continue;
             var wish = child.GameObject.GetComponent<LayoutElement>();
+            if (wish is { Floating: true }) continue;
             list.Add((rect, wish?.Size ?? rect.SizeDelta, wish?.Flex ?? 0f));
         }
         return list;

@@ -135,6 +135,16 @@ public sealed class UiNode
         return Apply();
     }
 
+    /// <summary>Keeps the node where its own placement puts it even inside a stack or grid, which then lay out the other children only: a card's trim, a badge over a corner.</summary>
+    public UiNode Floating()
+    {
+        var wish = GameObject.GetComponent<LayoutElement>() ?? GameObject.AddComponent<LayoutElement>();
+        wish.Floating = true;
+        Transform.Parent?.GameObject.GetComponent<StackLayout>()?.Arrange();
+        Transform.Parent?.GameObject.GetComponent<GridLayout>()?.Arrange();
+        return Apply();
+    }
+
     /// <summary>Takes the node out of sight until something shows it.</summary>
     public UiNode Hidden()
     {
@@ -248,6 +258,17 @@ public sealed class UiNode
     /// <summary>Children laid right from the left, <paramref name="spacing"/> apart.</summary>
     public UiNode HStack(string name, float spacing = 0f, Insets padding = default) => Stack(name, StackAxis.Horizontal, spacing, padding);
 
+    /// <summary>Makes this node itself a stack of its children (a card whose rows are laid down it), instead of adding one.</summary>
+    public UiNode LayChildren(StackAxis axis, float spacing = 0f, Insets padding = default)
+    {
+        var stack = GameObject.GetComponent<StackLayout>() ?? GameObject.AddComponent<StackLayout>();
+        stack.Axis = axis;
+        stack.Spacing = spacing;
+        stack.Padding = padding;
+        stack.Arrange();
+        return this;
+    }
+
     /// <summary>Where a stack's children sit: along it (0 start, 0.5 centred, 1 end) and, unless null, across it instead of stretching.</summary>
     public UiNode Align(float along, float? across = null)
     {
@@ -325,7 +346,8 @@ public sealed class UiNode
         var parent = Transform.Parent?.GameObject;
         var stack = parent?.GetComponent<StackLayout>();
         var grid = parent?.GetComponent<GridLayout>();
-        if (stack is not null || grid is not null)
+        bool floating = GameObject.GetComponent<LayoutElement>() is { Floating: true };
+        if (!floating && (stack is not null || grid is not null))
         {
             var wish = GameObject.GetComponent<LayoutElement>() ?? GameObject.AddComponent<LayoutElement>();
             wish.Size = size;

@@ -9,7 +9,7 @@ static class LoadingScreenArt
     {
         var screen = parent.Node(name);
         screen.Gradient("Backdrop", Theme.Night, Color.FromHex("#1A0C2A"));
-        SplashArt.Logo(screen.GameObject, new Vector2(0, 200), 0.5f);
+        SplashArt.Logo(screen, new Vector2(0, 200), 0.5f);
 
         screen.Image("Wheel", ShellSprites.Wheel, Color.FromHex("#D5DCE4")).Size(150, 150).Offset(0, -10).Add<Spinner>();
         screen.Text("Caption", "L O A D I N G", Theme.Heading.Colored(Color.White)).Size(500, 40).Offset(0, -118);
