@@ -145,6 +145,19 @@ public sealed class UiNode
         return Apply();
     }
 
+    /// <summary>Lies exactly over <paramref name="sibling"/>, wherever its container put it: a state shown in its place, such as a lost badge where the trophy stands.</summary>
+    public UiNode Covering(UiNode sibling)
+    {
+        Floating();
+        var from = sibling.RectTransform;
+        var rect = RectTransform;
+        rect.SetAnchors(from.AnchorMin, from.AnchorMax);
+        rect.Pivot = from.Pivot;
+        rect.SizeDelta = from.SizeDelta;
+        rect.AnchoredPosition = from.AnchoredPosition;
+        return this;
+    }
+
     /// <summary>Takes the node out of sight until something shows it.</summary>
     public UiNode Hidden()
     {

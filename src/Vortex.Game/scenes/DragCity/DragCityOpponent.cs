@@ -116,26 +116,19 @@ public static class DragCityOpponent
     /// <summary>A small dial with the rival's revving arc and needle, top right.</summary>
     static EnemyMeterScript Gauge(GameObject canvas, Color gaugeColor)
     {
-        var gauge = DragHudBuilder.Panel(canvas, "Enemy Tachometer", new Vector2(1, 1), new Vector2(-30, -30), new Vector2(GaugeSize, GaugeSize), new Vector2(1, 1));
-        var meter = gauge.AddComponent<EnemyMeterScript>();
-        DragHudBuilder.Shape(gauge, "Dial", Sprite.Circle, new Color(0.05f, 0.06f, 0.08f, 0.8f), GaugeSize);
-        DragHudBuilder.Shape(gauge, "Track", Sprite.Ring(ArcThickness), new Color(0.17f, 0.19f, 0.22f), ArcSize);
-        var fill = DragHudBuilder.Shape(gauge, "Gas Fill", Sprite.Ring(ArcThickness), gaugeColor, ArcSize);
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Radial360;
-        fill.FillOrigin = FillOrigin.Bottom;
-        fill.FillClockwise = true;
-        fill.FillAmount = 0.25f;
+        var gauge = UiNode.Of(canvas).Node("Enemy Tachometer").At(Anchor.TopRight).Margin(30).Size(GaugeSize, GaugeSize);
+        var meter = gauge.Add<EnemyMeterScript>();
+        gauge.Image("Dial", Sprite.Circle, new Color(0.05f, 0.06f, 0.08f, 0.8f));
+        var fill = DragHudBuilder.RevvingArc(gauge, gaugeColor, ArcSize, ArcThickness, 0.25f);
         meter.GasFill = fill;
 
-        var pivot = DragHudBuilder.Panel(gauge, "Needle", new Vector2(0.5f), Vector2.Zero, Vector2.Zero, new Vector2(0.5f));
-        var bar = DragHudBuilder.Panel(pivot, "Needle Bar", new Vector2(0.5f), Vector2.Zero, new Vector2(4, 60), new Vector2(0.5f, 0));
-        bar.AddComponent<Image>().Color = Color.FromHex("#FF9100");
+        var pivot = gauge.Node("Needle").Size(0, 0);
+        var bar = pivot.Image("Needle Bar", null, Color.FromHex("#FF9100")).Pivot(Anchor.Bottom).Size(4, 60);
         // The needle turns a quarter slower than the arc grows, so it meets the arc's edge at one fill only: where the rival shifts.
         float shiftAngle = (ShiftFill - fill.FillAmount) / meter.fill_diff;
         bar.Transform.LocalEulerAngles = new Vector3(0, 0, shiftAngle - (360f * ShiftFill - 180f));
         meter.Needle = pivot.Transform;
-        DragHudBuilder.Text(gauge, "Caption", "RIVAL", 20f, new Vector2(0, -34), new Vector2(120, 26), new Color(0.8f, 0.86f, 0.9f));
+        gauge.Text("Caption", "RIVAL", Theme.Hud.Sized(20f).Colored(new Color(0.8f, 0.86f, 0.9f))).Offset(0, -34).Size(120, 26);
         return meter;
     }
 }

@@ -29,8 +29,8 @@ public static class DragCityRace
         var staging = DragRaceStaging.Load();
         var starter = Starter(parts, staging);
 
-        var panels = RaceUi.Canvas("Race Panels", PanelLayer);
-        var countdown = RaceUi.Canvas("Countdown", CountdownLayer);
+        var panels = UiNode.Screen("Race Panels", PanelLayer).GameObject;
+        var countdown = UiNode.Screen("Countdown", CountdownLayer).GameObject;
         starter.LabelsObjs = RaceCountdown.Build(countdown, staging.CountMax);
         starter.Tutorial = RaceTutorialPages.Build(panels, starter);
         RaceIntroPanel.Build(panels, starter);
