@@ -30,7 +30,7 @@ public static class Theme
     /// <summary>A faint lift on a dark card: tiles and pills inside it.</summary>
     public static readonly Color Tile = new(1f, 1f, 1f, 0.06f);
 
-    public static readonly Color Accent = Color.FromHex("#FF6A2B");
+    public static readonly Color Accent = Color.FromHex("#FF6D00");
     public static readonly Color AccentDark = Color.FromHex("#B8441A");
     /// <summary>The second accent of the title art, hot pink-red.</summary>
     public static readonly Color Hot = Color.FromHex("#FF2D55");

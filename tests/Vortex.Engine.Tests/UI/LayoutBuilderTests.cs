@@ -78,6 +78,28 @@ public class LayoutBuilderTests
         AssertRect(new Rect(115, 5, 100, 50), four[3].RectTransform.Rect);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_card_stacks_its_rows_around_a_floating_trim_and_a_badge_covers_its_sibling(int width, int height)
+    {
+        using var ui = new UiScene(width, height);
+        var screen = UiNode.Of(ui.Canvas.GameObject);
+        var card = screen.Panel("Card", Color.White).At(Anchor.Center).Size(400, 300).LayChildren(StackAxis.Vertical, spacing: 10, padding: 20);
+        var trim = card.Image("Trim", null, Color.White).At(Anchor.Top).StretchX().Height(4).Floating();
+        var trophy = card.Panel("Trophy", Color.White).Height(80);
+        var title = card.Panel("Title", Color.White).Height(40);
+        var lost = card.Image("Lost", null, Color.White).Covering(trophy);
+        var half = screen.Panel("Half", Color.White).At(Anchor.Left).WidthFraction(0.5f).StretchY();
+
+        var box = card.RectTransform.Rect;
+        AssertRect(new Rect(box.X, box.YMax - 4, 400, 4), trim.RectTransform.Rect);
+        AssertRect(new Rect(box.X + 20, box.YMax - 20 - 80, 360, 80), trophy.RectTransform.Rect);
+        AssertRect(new Rect(box.X + 20, box.YMax - 20 - 80 - 10 - 40, 360, 40), title.RectTransform.Rect);
+        AssertRect(trophy.RectTransform.Rect, lost.RectTransform.Rect);
+        AssertRect(new Rect(0, 0, ui.Canvas.Rect.Width / 2, ui.Canvas.Rect.Height), half.RectTransform.Rect);
+    }
+
     [Fact]
     public void A_scroll_list_grows_with_its_rows_and_clips_to_its_window()
     {

@@ -10,7 +10,7 @@ namespace Vortex.Engine;
 /// </summary>
 public sealed class UiNode
 {
-    Vector2 anchor = new(0.5f), size, offset;
+    Vector2 anchor = new(0.5f), size, offset, fraction;
     Vector2? pivot;
     bool stretchX = true, stretchY = true;
     Insets margin;
@@ -67,6 +67,7 @@ public sealed class UiNode
     public UiNode Size(float width, float height)
     {
         size = new Vector2(width, height);
+        fraction = Vector2.Zero;
         stretchX = stretchY = false;
         return Apply();
     }
@@ -76,6 +77,7 @@ public sealed class UiNode
     public UiNode Width(float width)
     {
         size.X = width;
+        fraction.X = 0f;
         stretchX = false;
         return Apply();
     }
@@ -83,6 +85,23 @@ public sealed class UiNode
     public UiNode Height(float height)
     {
         size.Y = height;
+        fraction.Y = 0f;
+        stretchY = false;
+        return Apply();
+    }
+
+    /// <summary>A width that is this fraction of the parent's, so it grows and shrinks with it; 1 is <see cref="StretchX"/>.</summary>
+    public UiNode WidthFraction(float part)
+    {
+        fraction.X = part;
+        stretchX = false;
+        return Apply();
+    }
+
+    /// <summary>A height that is this fraction of the parent's, so it grows and shrinks with it; 1 is <see cref="StretchY"/>.</summary>
+    public UiNode HeightFraction(float part)
+    {
+        fraction.Y = part;
         stretchY = false;
         return Apply();
     }
@@ -91,6 +110,7 @@ public sealed class UiNode
     public UiNode Stretch(Insets margin = default)
     {
         stretchX = stretchY = true;
+        fraction = Vector2.Zero;
         this.margin = margin;
         return Apply();
     }
@@ -99,6 +119,7 @@ public sealed class UiNode
     public UiNode StretchX()
     {
         stretchX = true;
+        fraction.X = 0f;
         return Apply();
     }
 
@@ -106,6 +127,7 @@ public sealed class UiNode
     public UiNode StretchY()
     {
         stretchY = true;
+        fraction.Y = 0f;
         return Apply();
     }
 
@@ -369,19 +391,23 @@ public sealed class UiNode
             grid?.Arrange();
             return this;
         }
-        PlaceAxis(rect, 0, stretchX, margin.Left, margin.Right);
-        PlaceAxis(rect, 1, stretchY, margin.Bottom, margin.Top);
+        PlaceAxis(rect, 0, stretchX ? 1f : fraction.X, margin.Left, margin.Right);
+        PlaceAxis(rect, 1, stretchY ? 1f : fraction.Y, margin.Bottom, margin.Top);
         return this;
     }
 
-    void PlaceAxis(RectTransform rect, int axis, bool stretch, float marginLow, float marginHigh)
+    /// <summary>One axis: a share of the parent's length around the anchor (both margins inside it), or a fixed length kept off the edge the anchor touches.</summary>
+    void PlaceAxis(RectTransform rect, int axis, float share, float marginLow, float marginHigh)
     {
         float a = axis == 0 ? anchor.X : anchor.Y;
         float p = pivot is { } own ? (axis == 0 ? own.X : own.Y) : a;
         float shift = axis == 0 ? offset.X : offset.Y;
-        if (stretch)
+        if (share > 0f)
         {
-            LayoutMath.SetAxis(rect, axis, new Span(marginLow + shift, 0f), new Span(shift - marginHigh, 1f), stretch && pivot is null ? 0.5f : p);
+            // A full share spans the parent whatever the anchor; a part share hangs from the anchor by its pivot.
+            float low = share >= 1f ? 0f : a - share * p;
+            float pivotAt = share >= 1f && pivot is null ? 0.5f : p;
+            LayoutMath.SetAxis(rect, axis, new Span(marginLow + shift, low), new Span(shift - marginHigh, low + share), pivotAt);
             return;
         }
         float length = axis == 0 ? size.X : size.Y;
