@@ -1,7 +1,7 @@
 namespace Vortex.Engine;
 
 /// <summary>
-/// A shape drawn from geometry rather than an image file: rounded panels, discs, rings, gauge arcs, and
+/// A shape drawn from geometry rather than an image file: rounded panels, discs, rings, arcs, and
 /// pictures composed of such parts. A sprite is shared and immutable; the graphic that shows it gives its colour.
 /// </summary>
 public sealed class Sprite

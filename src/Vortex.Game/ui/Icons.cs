@@ -62,6 +62,15 @@ public static class Icons
         Bar((0.16f, 0.2f), (0.5f, 0.54f), 0.14f, 0.55f), Bar((0.5f, 0.54f), (0.84f, 0.2f), 0.14f, 0.55f),
     ]);
 
+    /// <summary>A police light on its base, sending out its flash.</summary>
+    public static Sprite Siren { get; } = Make("siren", [
+        new SpriteShape(SpriteShapeKind.Rectangle, new Rect(0.18f, 0.12f, 0.64f, 0.14f), Radius: 0.03f),
+        new SpriteShape(SpriteShapeKind.Arc, new Rect(0.26f, 0.1f, 0.48f, 0.6f), Thickness: 0.24f, StartAngle: 0f, Sweep: 180f),
+        new SpriteShape(SpriteShapeKind.Rectangle, new Rect(0.47f, 0.74f, 0.06f, 0.16f), Radius: 0.02f),
+        new SpriteShape(SpriteShapeKind.Polygon, new Rect(0, 0, 1, 1), Points: [new(0.12f, 0.62f), new(0.22f, 0.7f), new(0.26f, 0.64f)]),
+        new SpriteShape(SpriteShapeKind.Polygon, new Rect(0, 0, 1, 1), Points: [new(0.88f, 0.62f), new(0.74f, 0.64f), new(0.78f, 0.7f)]),
+    ]);
+
     public static Sprite Plus { get; } = Make("plus", [Box(0.43f, 0.15f, 0.14f, 0.7f, 0.03f), Box(0.15f, 0.43f, 0.7f, 0.14f, 0.03f)]);
 
     public static Sprite Restart { get; } = Make("restart", RestartParts());

@@ -167,7 +167,7 @@ public sealed class UiNode
         return Apply();
     }
 
-    /// <summary>Lies exactly over <paramref name="sibling"/>, wherever its container put it: a state shown in its place, such as a lost badge where the trophy stands.</summary>
+    /// <summary>Lies exactly over <paramref name="sibling"/>, wherever its container put it: one state shown in the place of another.</summary>
     public UiNode Covering(UiNode sibling)
     {
         Floating();
