@@ -56,6 +56,22 @@ public static class Theme
     /// <summary>The soft drop shadow of text over the 3D scene.</summary>
     public static readonly Color TextShadow = new(0f, 0f, 0f, 0.55f);
 
+    // ---- the race HUD, over the moving 3D scene --------------------------------------------------------
+
+    /// <summary>The dark of dials and read-out plates; each takes its own opacity.</summary>
+    public static readonly Color HudPlate = new(0.05f, 0.06f, 0.08f);
+    /// <summary>The unlit track under a dial's revving arc.</summary>
+    public static readonly Color HudTrack = new(0.17f, 0.19f, 0.22f);
+    /// <summary>Secondary read-outs on a dial: the speed, the rival's caption.</summary>
+    public static readonly Color HudInk = new(0.8f, 0.86f, 0.9f);
+    public static readonly Color Danger = Color.FromHex("#FF5252");
+    public static readonly Color Xp = Color.FromHex("#7C4DFF");
+    public static readonly Color XpLight = new(0.7f, 0.62f, 1f);
+    /// <summary>Each drag control keeps its colour: gas green, shift blue, nitro violet, brake red.</summary>
+    public static readonly Color Gas = Color.FromHex("#00E676"), Shift = Color.FromHex("#2F8CFF"), Nitro = Color.FromHex("#B24DFF"), Brake = Color.FromHex("#FF1744");
+    /// <summary>The dark glass face of a drag control, its marks, and the key caps beside it.</summary>
+    public static readonly Color ControlFace = Color.FromHex("#10141A").WithAlpha(0.94f), ControlInk = Color.FromHex("#EEF3F8"), KeyCap = Color.FromHex("#0B0E12");
+
     // ---- sizes -----------------------------------------------------------------------------------------
 
     /// <summary>Type sizes in canvas units, largest first.</summary>

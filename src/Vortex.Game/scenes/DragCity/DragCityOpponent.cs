@@ -118,7 +118,7 @@ public static class DragCityOpponent
     {
         var gauge = UiNode.Of(canvas).Node("Enemy Tachometer").At(Anchor.TopRight).Margin(30).Size(GaugeSize, GaugeSize);
         var meter = gauge.Add<EnemyMeterScript>();
-        gauge.Image("Dial", Sprite.Circle, new Color(0.05f, 0.06f, 0.08f, 0.8f));
+        gauge.Image("Dial", Sprite.Circle, Theme.HudPlate.WithAlpha(0.8f));
         var fill = DragHudBuilder.RevvingArc(gauge, gaugeColor, ArcSize, ArcThickness, 0.25f);
         meter.GasFill = fill;
 
@@ -128,7 +128,7 @@ public static class DragCityOpponent
         float shiftAngle = (ShiftFill - fill.FillAmount) / meter.fill_diff;
         bar.Transform.LocalEulerAngles = new Vector3(0, 0, shiftAngle - (360f * ShiftFill - 180f));
         meter.Needle = pivot.Transform;
-        gauge.Text("Caption", "RIVAL", Theme.Hud.Sized(20f).Colored(new Color(0.8f, 0.86f, 0.9f))).Offset(0, -34).Size(120, 26);
+        gauge.Text("Caption", "RIVAL", Theme.Hud.Sized(20f).Colored(Theme.HudInk)).Offset(0, -34).Size(120, 26);
         return meter;
     }
 }

@@ -41,7 +41,7 @@ public static class DragCityResults
     /// <summary>A red disc with a cross where the trophy stands, for a race lost.</summary>
     static GameObject LostBadge(UiNode root, UiNode trophy)
     {
-        var badge = root.Image("Lost Badge", Sprite.Circle, Color.FromHex("#FF5252")).Covering(trophy);
+        var badge = root.Image("Lost Badge", Sprite.Circle, Theme.Danger).Covering(trophy);
         badge.Icon("Cross", Icons.Close, Color.White).Size(trophy.RectTransform.SizeDelta * 0.55f);
         return badge.Hidden().GameObject;
     }

@@ -18,9 +18,6 @@ public static class DragHudBuilder
     /// <summary>The handbrake lamp sits on the dial this far below its centre, under the speed.</summary>
     const float LampBelowCentre = 92f;
 
-    static readonly Color Dial = new(0.05f, 0.06f, 0.08f, 0.96f);
-    static readonly Color Track = new(0.17f, 0.19f, 0.22f);
-    static readonly Color Plate = new(0.05f, 0.06f, 0.08f, 0.8f);
 
     public static DragHud Build(Color[] zoneColors, Color gaugeColor, int maxGears)
     {
@@ -28,7 +25,7 @@ public static class DragHudBuilder
 
         var gauge = canvas.Node("Tachometer").At(Anchor.BottomRight).Margin(GaugeMargin).Size(GaugeSize, GaugeSize);
         var meter = gauge.Add<MeterScript>();
-        gauge.Image("Dial", Sprite.Circle, Dial);
+        gauge.Image("Dial", Sprite.Circle, Theme.HudPlate.WithAlpha(0.96f));
         var glow = gauge.Image("Top Glow", Sprite.Ring(22f), Color.White.WithAlpha(0.55f)).Size(GaugeSize + 26f, GaugeSize + 26f).Hidden();
         var fill = RevvingArc(gauge, gaugeColor, ArcSize, ArcThickness, 0.2f);
 
@@ -39,7 +36,7 @@ public static class DragHudBuilder
         meter.End_Zone = ZoneMarks(gauge, "End Zone", ShiftZones.Race, zoneColors).Hidden().GameObject;
         meter.Needle = Needle(gauge);
         meter.GearLabel = gauge.Text("Gear", "N", Theme.Hud.Sized(80f)).Offset(0, 52).Size(160, 90).AsLabel;
-        var speed = gauge.Text("Speed", "0 km/h", Theme.Hud.Colored(new Color(0.8f, 0.86f, 0.9f))).Offset(0, -62).Size(200, 36);
+        var speed = gauge.Text("Speed", "0 km/h", Theme.Hud.Colored(Theme.HudInk)).Offset(0, -62).Size(200, 36);
         speed.Add<DragSpeedReadout>().Readout = speed.AsLabel;
         float dialCentre = GaugeMargin + GaugeSize / 2f;
         meter.HandbrakeGlow = canvas.Node("Handbrake Glow").At(Anchor.BottomRight).Pivot(Anchor.Center)
@@ -57,13 +54,13 @@ public static class DragHudBuilder
         meter.MaxGears = maxGears;
 
         var health = canvas.Node("Health UI").At(Anchor.TopLeft).Margin(30).Size(240, 56);
-        health.Image("Plate", Sprite.RoundedRect(14f), Plate);
+        health.Image("Plate", Sprite.RoundedRect(14f), Theme.HudPlate.WithAlpha(0.8f));
         var healthLabel = health.Text("Health", "100", Theme.Hud.Sized(34f)).Size(220, 50).AsLabel;
         health.Hidden();
 
         // A warning over the whole screen, not a control: the pedal and the swipes under it keep working.
         var hitEffect = canvas.Image("Hit Effect", null, new Color(0.9f, 0.05f, 0.05f, 0.28f)).Hidden();
-        var hitNotify = canvas.Text("Hit Notify", "HIT!  HEALTH DOWN", Theme.Hud.Sized(46f).Colored(Color.FromHex("#FF5252"))).Offset(0, 60).Size(640, 70).Hidden();
+        var hitNotify = canvas.Text("Hit Notify", "HIT!  HEALTH DOWN", Theme.Hud.Sized(46f).Colored(Theme.Danger)).Offset(0, 60).Size(640, 70).Hidden();
 
         return new DragHud(canvas.GameObject, meter, health.GameObject, healthLabel, hitEffect.GameObject, hitNotify.GameObject);
     }
@@ -71,7 +68,7 @@ public static class DragHudBuilder
     /// <summary>A dial's track and, over it, the arc that fills clockwise from the bottom as the engine revs.</summary>
     internal static Image RevvingArc(UiNode gauge, Color color, float size, float thickness, float fill)
     {
-        gauge.Image("Track", Sprite.Ring(thickness), Track).Size(size, size);
+        gauge.Image("Track", Sprite.Ring(thickness), Theme.HudTrack).Size(size, size);
         var arc = gauge.Image("Gas Fill", Sprite.Ring(thickness), color).Size(size, size).AsImage;
         arc.Type = ImageType.Filled;
         arc.FillMethod = FillMethod.Radial360;

@@ -20,9 +20,9 @@ public static class DragRaceScoreHud
 
         // Each pop-up keeps its place in the column whether the others show or not.
         var popUps = canvas.VStack("Pop Ups", spacing: PopUpGap).At(Anchor.Left).Margin(30, 0).Size(300, 3 * PopUpHeight + 2 * PopUpGap);
-        (score.EventXPNotify, score.XPBar) = PopUp(popUps, "XP Notify", "+ XP", Color.FromHex("#7C4DFF"));
-        (score.RewardNotify, score.RewardBar) = PopUp(popUps, "Reward Notify", "+ 100 CASH", Color.FromHex("#FFB300"));
-        (score.HealthNotify, _) = PopUp(popUps, "Health Notify", "HEALTH REFILLED", Color.FromHex("#00C853"));
+        (score.EventXPNotify, score.XPBar) = PopUp(popUps, "XP Notify", "+ XP", Theme.Xp);
+        (score.RewardNotify, score.RewardBar) = PopUp(popUps, "Reward Notify", "+ 100 CASH", Theme.Gold);
+        (score.HealthNotify, _) = PopUp(popUps, "Health Notify", "HEALTH REFILLED", Theme.Win);
         // A bar shown full never animates, so both start nearly empty.
         score.XPAmount = score.XPBar!.FillAmount = settings.BarStart;
         score.RewardAmount = score.RewardBar!.FillAmount = settings.BarStart;
@@ -33,18 +33,18 @@ public static class DragRaceScoreHud
 
     static Label PointsReadout(UiNode canvas)
     {
-        var panel = canvas.Image("XP Points", Sprite.RoundedRect(12f), new Color(0.05f, 0.06f, 0.08f, 0.7f)).At(Anchor.TopLeft).Margin(30, 100).Size(200, 48);
+        var panel = canvas.Image("XP Points", Sprite.RoundedRect(12f), Theme.HudPlate.WithAlpha(0.7f)).At(Anchor.TopLeft).Margin(30, 100).Size(200, 48);
         var line = panel.HStack("Line", padding: new Insets(10, 0, 0, 0));
-        line.Text("Caption", "XP", Theme.Hud.Sized(22f).Colored(new Color(0.7f, 0.62f, 1f)) with { Bold = true }).Width(60);
+        line.Text("Caption", "XP", Theme.Hud.Sized(22f).Colored(Theme.XpLight) with { Bold = true }).Width(60);
         return line.Text("Points", "0", Theme.Hud.Sized(30f)).Flex().AsLabel;
     }
 
     /// <summary>A plate with a caption and a thin bar under it, hidden until its pop-up runs.</summary>
     static (GameObject, Image) PopUp(UiNode column, string name, string caption, Color color)
     {
-        var popUp = column.Image(name, Sprite.RoundedRect(16f), new Color(0.05f, 0.06f, 0.08f, 0.82f)).Height(PopUpHeight);
+        var popUp = column.Image(name, Sprite.RoundedRect(16f), Theme.HudPlate.WithAlpha(0.82f)).Height(PopUpHeight);
         popUp.Text("Caption", caption, Theme.Hud.Colored(color) with { Bold = true }).Offset(0, 10).Size(280, 36);
-        popUp.ProgressBar("Bar Track", new Color(1, 1, 1, 0.15f), color, 0f, out var bar).Offset(0, -20).Size(260, 8);
+        popUp.ProgressBar("Bar Track", Theme.Tile, color, 0f, out var bar).Offset(0, -20).Size(260, 8);
         popUp.Hidden();
         return (popUp.GameObject, bar);
     }

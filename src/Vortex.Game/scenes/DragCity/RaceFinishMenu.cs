@@ -14,7 +14,7 @@ public static class RaceFinishMenu
         var menu = screen.RaceCard("Finish Menu", new Vector2(760, 560), Theme.Accent, 0.6f, out var card);
 
         // Rows hang from the card's top edge; the two stat tiles share one.
-        var trophy = card.Icon("Trophy", Icons.Trophy, Color.FromHex("#FFD54F")).At(Anchor.Top).Margin(0, 30).Size(80, 80);
+        var trophy = card.Icon("Trophy", Icons.Trophy, Theme.Gold).At(Anchor.Top).Margin(0, 30).Size(80, 80);
         var overline = card.Text("Overline", "RACE OVER", Theme.Hud.Sized(22f).Colored(Theme.Muted) with { Bold = true }).At(Anchor.Top).Margin(0, 116).Size(400, 30);
         var summary = card.Add<FinishSummary>();
         summary.Headline = card.Text("Headline", "", Theme.Hud.Sized(Theme.FontSize.Display) with { Bold = true, Outline = Theme.Ink.WithAlpha(0.8f) })
