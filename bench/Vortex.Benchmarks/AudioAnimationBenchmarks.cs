@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Vortex.Engine;
+using Vortex.Game;
 
 namespace Vortex.Benchmarks;
 

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
+using Vortex.Engine;
 
-namespace Vortex.Engine;
+namespace Vortex.Game;
 
 /// <summary>
 /// The game's sounds, synthesised on first use and kept, so asking again is free. The engine loop is meant to

@@ -1,4 +1,6 @@
-namespace Vortex.Engine.Tests;
+using Vortex.Engine;
+
+namespace Vortex.Game.Tests;
 
 public class SynthTests
 {

@@ -1,4 +1,6 @@
-namespace Vortex.Engine;
+using Vortex.Engine;
+
+namespace Vortex.Game;
 
 /// <summary>The car sounds, built from firing pulses, filtered noise and decaying partials.</summary>
 static class VehicleSounds

@@ -1,4 +1,6 @@
-namespace Vortex.Engine;
+using Vortex.Engine;
+
+namespace Vortex.Game;
 
 /// <summary>
 /// The background track: sixteen seconds of synth-wave at 120 beats a minute in A minor (Am–F–C–G), with
