@@ -12,5 +12,6 @@ public static class LoadingScene
         var canvas = ShellUi.Canvas("Loading Canvas");
         LoadingScreenArt.Build(canvas, "Loading Screen");
         new GameObject("LoadLevel").AddComponent<LoadLevel>();
+        SceneAudio.Shell();
     }
 }

@@ -37,6 +37,7 @@ public static class MenuScene
         play.Loading = BuildLoadingCover(frame);
         details.Play.OnClick.AddListener(play.OnClick);
         frame.GameObject.AddComponent<StartEvent>().Run = eventPopup.ShowStartPopup;
+        SceneAudio.Shell();
     }
 
     static void WriteBaseRatings(CarCatalogue catalogue)

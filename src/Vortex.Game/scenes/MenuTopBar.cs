@@ -19,6 +19,7 @@ internal static class MenuTopBar
         Ui.Text(bar, "Title", new Rect(334, 10, 300, 40), "VORTEX", 30, MenuTheme.Text, TextAlignment.MiddleRight, bold: true);
         Ui.Text(bar, "Title Accent", new Rect(640, 10, 200, 40), "RACING", 30, MenuTheme.Accent, TextAlignment.MiddleLeft, bold: true);
 
+        MusicToggle.Build(bar, new Rect(946, 10, 40, 40));
         var events = Ui.Button(bar, "Event Button", new Rect(996, 10, 40, 40), MenuTheme.Inset, "", 0, MenuTheme.Text);
         Ui.Icon(events.Transform, "Icon", new Rect(8, 8, 24, 24), "trophy", MenuTheme.Gold);
         events.OnClick.AddListener(eventPopup.ShowPopup);

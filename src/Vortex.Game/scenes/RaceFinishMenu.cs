@@ -27,7 +27,7 @@ public static class RaceFinishMenu
         play.Loading = LoadingPanel(canvas);
         again.OnClick.AddListener(play.OnClick);
         again.GameObject.AddComponent<ButtonHotkey>().Key = KeyCode.R;
-        DragCityResults.Build(new DragCityResults.Card(card, overline, trophy, credits));
+        SceneAudio.BackToMenuMusic(DragCityResults.Build(new DragCityResults.Card(card, overline, trophy, credits)));
 
         menu.SetActive(false);
         return menu;

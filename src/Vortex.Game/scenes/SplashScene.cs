@@ -24,6 +24,7 @@ public static class SplashScene
         splash.ProfileMain = Hidden(ProfileScreen.Build(canvas, splash.UpdateGo).GameObject);
         splash.LoadingGo = Hidden(LoadingScreenArt.Build(canvas, "LoadingGo"));
         FadeFromBlack();
+        SceneAudio.Shell();
     }
 
     static GameObject StartScreen(GameObject canvas, Splash splash)

@@ -62,6 +62,7 @@ static class EngineSounds
         var firings = Firings(seconds, t => FiringHz * Revs(t), loop: false, seed: 11, roughness: 0.08f);
         var s = Render(SampleBuffer.ForSeconds(seconds), firings, Load, loop: false, seed: 11);
         AddCrackle(s, from: 0.45f, to: 1.3f, seed: 13);
+        SampleBuffer.RemoveDc(s);
         SampleBuffer.FadeIn(s, 0.002f);
         SampleBuffer.FadeOut(s, 0.25f);
         SampleBuffer.Normalize(s, 0.85f);
