@@ -13,6 +13,9 @@ public class VX_DragAudio : Behaviour
     /// <summary>How long before the end of the rev the idle takes over.</summary>
     const float IdleLead = 0.5f;
 
+    // The sound's own draws, so which clunk is heard never changes the race's seeded draws.
+    readonly Random picks = new(7);
+
     public AudioSource? EngineSource;
     public AudioSource? GearSource;
     public AudioSource? BackfireSource;
@@ -103,5 +106,5 @@ public class VX_DragAudio : Behaviour
         engine.Play();
     }
 
-    static AudioClip? Pick(AudioClip[] clips) => clips.Length == 0 ? null : clips[GameRandom.Range(0, clips.Length)];
+    AudioClip? Pick(AudioClip[] clips) => clips.Length == 0 ? null : clips[picks.Next(clips.Length)];
 }

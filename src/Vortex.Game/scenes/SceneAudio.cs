@@ -11,13 +11,22 @@ public static class SceneAudio
     const float ClickVolume = 0.55f;
 
     /// <summary>A scene away from the races: the music plays on at the stored volume.</summary>
-    public static CheckMute Shell() => Add(new GameObject("Check Mute"), gameplay: false, drag: false);
+    public static CheckMute Shell()
+    {
+        MusicPlayer(playAtOnce: true);
+        return Add(new GameObject("Check Mute"), gameplay: false, drag: false);
+    }
 
     /// <summary>
     /// A race scene: the race theme replaces the menu's. A drag race leaves it silent for its start sequence
     /// to start, which it asks of <paramref name="host"/> (the start sequence's own object).
     /// </summary>
-    public static CheckMute Race(GameObject host, bool drag) => Add(host, gameplay: true, drag);
+    public static CheckMute Race(GameObject host, bool drag)
+    {
+        // A race opened directly must not start the menu theme on its own before its mute check decides.
+        MusicPlayer(playAtOnce: false);
+        return Add(host, gameplay: true, drag);
+    }
 
     /// <summary>A way out of a race that brings the menu theme back when pressed.</summary>
     public static void BackToMenuMusic(Button button)
@@ -29,8 +38,6 @@ public static class SceneAudio
 
     static CheckMute Add(GameObject host, bool gameplay, bool drag)
     {
-        // A race opened directly must not start the menu theme on its own before its mute check decides.
-        MusicPlayer(playAtOnce: !gameplay);
         var check = host.AddComponent<CheckMute>();
         check.isGameplay = gameplay;
         check.isDrag = drag;
@@ -39,6 +46,7 @@ public static class SceneAudio
         return check;
     }
 
+    /// <summary>Made before the scene's mute check where it can be, so the player has read the store before the check does.</summary>
     static void MusicPlayer(bool playAtOnce)
     {
         if (GameObject.Find(MusicManager.ObjectName) is not null) return;
