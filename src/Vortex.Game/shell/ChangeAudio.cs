@@ -8,10 +8,10 @@ public class ChangeAudio : Behaviour
     public GameObject? musicManager;
     public AudioClip? MenuClip;
 
-    protected override void Awake() => musicManager ??= GameObject.Find(MusicManager.ObjectName);
-
     public void OnClick()
     {
+        // Looked up at the press: the button may sit on a panel that has never been shown before.
+        musicManager ??= GameObject.Find(MusicManager.ObjectName);
         if (musicManager?.GetComponent<AudioSource>() is not { } music) return;
         // A change of clip alone would leave the race theme sounding.
         music.Stop();

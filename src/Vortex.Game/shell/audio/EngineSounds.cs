@@ -17,8 +17,8 @@ static class EngineSounds
     const float LoopSeconds = 2f;
 
     // Where each firing of the eight-beat cycle falls late (fraction of a period) and how hard it fires.
-    static readonly float[] lateness = [0f, 0.14f, 0.03f, 0.17f, 0.05f, 0.11f, 0f, 0.15f];
-    static readonly float[] strength = [1f, 0.78f, 0.93f, 0.7f, 0.96f, 0.74f, 0.88f, 0.81f];
+    static readonly float[] lateness = [0f, 0.03f, 0.14f, 0.17f, 0.05f, 0f, 0.15f, 0.11f];
+    static readonly float[] strength = [1f, 0.93f, 0.78f, 0.7f, 0.96f, 0.88f, 0.74f, 0.81f];
 
     static readonly (float hz, float q, float gain, float loaded)[] exhaust =
     [
@@ -59,7 +59,7 @@ static class EngineSounds
         const float seconds = 1.8f;
         float Revs(float t) => t < 0.3f ? 1f + 0.8f * Smooth(t / 0.3f) : 1f + 0.8f * MathF.Exp(-(t - 0.3f) * 2.6f);
         float Load(float t) => t < 0.32f ? 1f : 0.12f;
-        var firings = Firings(seconds, t => FiringHz * Revs(t), loop: false, seed: 11, roughness: 0.08f);
+        var firings = Firings(seconds, t => FiringHz * Revs(t), Load, loop: false, seed: 11, roughness: 0.08f);
         var s = Render(SampleBuffer.ForSeconds(seconds), firings, Load, loop: false, seed: 11);
         AddCrackle(s, from: 0.45f, to: 1.3f, seed: 13);
         SampleBuffer.RemoveDc(s);
@@ -76,7 +76,7 @@ static class EngineSounds
         // A whole number of eight-beat cycles in the loop, so the last firing leads into the first.
         int cycles = (int)MathF.Round(FiringHz * LoopSeconds / FiringsPerCycle);
         float hz = cycles * FiringsPerCycle / LoopSeconds;
-        var firings = Firings(LoopSeconds, _ => hz, loop: true, seed, roughness);
+        var firings = Firings(LoopSeconds, _ => hz, _ => load, loop: true, seed, roughness);
         var s = Render(SampleBuffer.ForSeconds(LoopSeconds), firings, _ => load, loop: true, seed);
         SampleBuffer.RemoveDc(s);
         SampleBuffer.Normalize(s, 0.8f);
@@ -84,7 +84,11 @@ static class EngineSounds
     }
 
     /// <summary>Firing times and strengths over <paramref name="seconds"/> at the firing rate <paramref name="hz"/>(t).</summary>
-    static List<(float at, float level)> Firings(float seconds, Func<float, float> hz, bool loop, uint seed, float roughness)
+    /// <remarks>
+    /// The lope of the uneven firing order is strongest at light load: with the throttle open the pulses run
+    /// together and the engine's note is its firing rate.
+    /// </remarks>
+    static List<(float at, float level)> Firings(float seconds, Func<float, float> hz, Func<float, float> load, bool loop, uint seed, float roughness)
     {
         var dice = new Noise(seed * 31 + 1);
         var firings = new List<(float, float)>();
@@ -98,8 +102,9 @@ static class EngineSounds
             if (phase < k) continue;
             int beat = k % FiringsPerCycle;
             // A loop repeats its cycle exactly; a one-shot may waver a little more.
-            float late = lateness[beat] + (loop ? 0f : 0.02f * MathF.Abs(dice.Next()));
-            float level = strength[beat] * (1f + roughness * dice.Next());
+            float lope = 1f - 0.8f * load(t);
+            float late = lope * lateness[beat] + (loop ? 0f : 0.02f * MathF.Abs(dice.Next()));
+            float level = (1f - lope * (1f - strength[beat])) * (1f + roughness * dice.Next());
             firings.Add((t + late / f, level));
             k++;
         }
