@@ -38,6 +38,7 @@ public static class DragCityScene
         var controls = DragCityControls.Build(hud, car, mainCamera, followCamera, road, layout);
         SceneAudio.Race(mainCamera, drag: true);
         DragCarAudio.Build(car, opponent, controls.Keys.GasPedal);
+        DragBrakeSmoke.AddTo(car);
         controls.LaneZone.Starter = DragCityRace.Build(new DragCityRace.Parts(layout, road, car, hud, mainCamera, followCamera)
         {
             Score = score,
