@@ -41,7 +41,7 @@ static class MenuMusic
             Keys(loop, b, voicings[bar % 4]);
         }
         foreach (var (at, length, note) in melody)
-            loop.Add(loop.Lead, at, MusicVoices.SoftLead(note, loop.Held(length)), 0.24f);
+            loop.Add(loop.Lead, at, loop.Note("lead", note, length, 1f, static (m, held, _) => MusicVoices.SoftLead(m, held)), 0.24f);
         loop.Echo(loop.Lead, 0.75f, 0.38f, 4);
         return loop.Master(duckDepth: 0.3f, duckSeconds: 0.22f, harmonyRoom: 0.5f, leadRoom: 0.45f, drumRoom: 0.08f);
     }
@@ -74,7 +74,7 @@ static class MenuMusic
             (2.5f, 0.45f, root, 0.9f), (3f, 0.4f, root + 7, 0.8f), (3.5f, 0.4f, next + (next > root ? -1 : 1), 0.7f),
         ];
         foreach (var (at, length, note, level) in line)
-            loop.Add(loop.Bass, b + at, MusicVoices.RoundBass(note, loop.Held(length)), 0.42f * level);
+            loop.Add(loop.Bass, b + at, loop.Note("bass", note, length, 1f, static (m, held, _) => MusicVoices.RoundBass(m, held)), 0.42f * level);
     }
 
     /// <summary>Comping on the one, the two-and and the three-and, over the pad's held chord.</summary>
@@ -83,8 +83,8 @@ static class MenuMusic
         (float at, float length, float velocity)[] hits = [(0, 1.4f, 0.9f), (1.5f, 0.45f, 0.55f), (2.5f, 1.3f, 0.75f)];
         foreach (var (at, length, velocity) in hits)
             foreach (int note in chord)
-                loop.Add(loop.Harmony, b + at, MusicVoices.ElectricPiano(note, loop.Held(length), velocity), 0.085f);
+                loop.Add(loop.Harmony, b + at, loop.Note("keys", note, length, velocity, MusicVoices.ElectricPiano), 0.085f);
         foreach (int note in chord)
-            loop.Add(loop.Harmony, b, MusicVoices.Pad(note - 12, loop.Held(4), 0.2f), 0.05f);
+            loop.Add(loop.Harmony, b, loop.Note("pad", note - 12, 4, 0.2f, MusicVoices.Pad), 0.05f);
     }
 }

@@ -12,6 +12,7 @@ sealed class MusicLoop
     const int Rate = 44100;
 
     readonly List<float> kicks = [];
+    readonly Dictionary<(string, int, float, float), float[]> rendered = [];
 
     public MusicLoop(float beatsPerMinute, int bars)
     {
@@ -31,6 +32,17 @@ sealed class MusicLoop
     public float[] Bass { get; }
     public float[] Harmony { get; }
     public float[] Lead { get; }
+
+    /// <summary>
+    /// The note <paramref name="render"/> makes, made once per loop: a chord or a bass line comes round bar after
+    /// bar, and rendering it once is most of what makes a theme quick to build.
+    /// </summary>
+    public float[] Note(string voice, int midi, float beats, float velocity, Func<int, float, float, float[]> render)
+    {
+        var key = (voice, midi, beats, velocity);
+        if (!rendered.TryGetValue(key, out var note)) rendered[key] = note = render(midi, Held(beats), velocity);
+        return note;
+    }
 
     public void Add(float[] bus, float beat, float[] note, float gain) =>
         SampleBuffer.Mix(bus, note, gain, Sample(beat * Beat), wrap: true);

@@ -49,7 +49,7 @@ static class RaceMusic
             Harmony(loop, b, bar, chords[root]);
         }
         foreach (var (at, length, note) in melody)
-            loop.Add(loop.Lead, 32 + at, MusicVoices.SawLead(note, loop.Held(length)), 0.21f);
+            loop.Add(loop.Lead, 32 + at, loop.Note("lead", note, length, 1f, static (m, held, _) => MusicVoices.SawLead(m, held)), 0.21f);
         loop.Echo(loop.Lead, 0.75f, 0.3f, 3);
         return loop.Master(duckDepth: 0.55f, duckSeconds: 0.3f, harmonyRoom: 0.35f, leadRoom: 0.3f, drumRoom: 0.05f);
     }
@@ -84,7 +84,7 @@ static class RaceMusic
         for (int step = 0; step < 8; step++)
         {
             int note = step % 2 == 1 ? root + 12 : root;
-            loop.Add(loop.Bass, b + step * 0.5f, MusicVoices.PluckBass(note, loop.Held(0.4f)), step % 2 == 1 ? 0.22f : 0.27f);
+            loop.Add(loop.Bass, b + step * 0.5f, loop.Note("bass", note, 0.4f, 1f, static (m, held, _) => MusicVoices.PluckBass(m, held)), step % 2 == 1 ? 0.22f : 0.27f);
         }
     }
 
@@ -94,9 +94,9 @@ static class RaceMusic
         {
             int note = chord[arpeggio[step % arpeggio.Length]] + (bar >= 8 && step % 8 >= 4 ? 12 : 0);
             float accent = step % 4 == 0 ? 1f : 0.7f;
-            loop.Add(loop.Harmony, b + step * 0.25f, MusicVoices.Pluck(note, loop.Held(0.2f)), 0.11f * accent);
+            loop.Add(loop.Harmony, b + step * 0.25f, loop.Note("pluck", note, 0.2f, 1f, static (m, held, _) => MusicVoices.Pluck(m, held)), 0.11f * accent);
         }
         foreach (int note in chord)
-            loop.Add(loop.Harmony, b, MusicVoices.Pad(note - 12, loop.Held(4), bar >= 8 ? 0.6f : 0.35f), 0.05f);
+            loop.Add(loop.Harmony, b, loop.Note("pad", note - 12, 4, bar >= 8 ? 0.6f : 0.35f, MusicVoices.Pad), 0.05f);
     }
 }
