@@ -10,7 +10,7 @@ namespace Vortex.Game;
 /// </summary>
 public static class DragCarAudio
 {
-    const float PlayerEngineVolume = 0.8f, RivalEngineVolume = 0.35f, GearVolume = 0.7f, BackfireVolume = 0.8f;
+    const float PlayerEngineVolume = 0.5f, RivalEngineVolume = 0.22f, GearVolume = 0.6f, BackfireVolume = 0.6f;
 
     public static VX_DragAudio Build(VX_DragCarController player, VX_DragAIController rival, Button? gasPedal)
     {

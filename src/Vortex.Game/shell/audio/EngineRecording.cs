@@ -10,26 +10,10 @@ public static class EngineRecording
 {
     const float Fps = 60f;
 
-    /// <summary>A sound card that keeps everything it is given.</summary>
-    sealed class Recorder(int framesPerPump) : IAudioDevice
-    {
-        readonly float[] block = new float[framesPerPump];
-        public readonly List<float> Heard = [];
-        public int SampleRate => 44100;
-
-        public void Pump(AudioMixer mixer)
-        {
-            mixer.Mix(block, SampleRate);
-            Heard.AddRange(block);
-        }
-
-        public void Close() { }
-    }
-
     /// <summary><paramref name="seconds"/> of <paramref name="clip"/> heard with the gauge at <paramref name="fill"/>, after the first frames have settled.</summary>
     public static float[] AtFill(AudioClip clip, float fill, float seconds)
     {
-        var recorder = new Recorder((int)(44100 / Fps));
+        var recorder = new SoundRecorder(Fps);
         AudioOutput.Install(recorder);
         try
         {

@@ -27,7 +27,28 @@ public static class SoundExport
             Write(folder, FormattableString.Invariant($"EngineMain-fill{fill:0.00}"), heard, report,
                 FormattableString.Invariant($"  firing {firing:0.0} Hz (asked {EngineSounds.FiringHz * fill * 2.5f:0.0})"));
         }
+        Write(folder, "DragRace-autoplay", RaceHeard(), report, "");
         return 0;
+    }
+
+    /// <summary>Everything a player hears in a drag race the scripted player drives perfectly, intro to finish menu.</summary>
+    static float[] RaceHeard()
+    {
+        const float fps = 60f;
+        var recorder = new SoundRecorder(fps);
+        AudioOutput.Install(recorder);
+        try
+        {
+            var host = new HeadlessHost(seed: 3);
+            VortexGame.Boot(host, new BootOptions { Store = new MemoryPreferenceStore(), Autoplay = "drag-perfect", Seed = 3 });
+            host.Run(null);
+            return [.. recorder.Heard];
+        }
+        finally
+        {
+            AudioOutput.Shutdown();
+            VortexGame.Shutdown();
+        }
     }
 
     static void Write(string folder, string name, float[] samples, TextWriter report, string more)
