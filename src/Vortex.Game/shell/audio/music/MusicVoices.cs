@@ -100,39 +100,39 @@ static class MusicVoices
     }
 
     /// <summary>A round bass: sine and a little saw under a low-pass that opens on the attack.</summary>
-    public static float[] RoundBass(int midi, float held)
-    {
-        float hz = Hz(midi);
-        var envelope = new Envelope(0.005f, 0.25f, 0.75f, 0.06f);
-        var s = SampleBuffer.ForSeconds(envelope.Duration(held));
-        var filter = new StateVariableFilter(600f, 0.9f);
-        double increment = hz / Rate;
-        for (int i = 0; i < s.Length; i++)
-        {
-            float t = i / (float)Rate;
-            double phase = i * increment;
-            filter.Tune(220f + 900f * MathF.Exp(-t * 12f), 0.9f);
-            float wave = Oscillator.Sine(phase) + 0.45f * Oscillator.Saw(phase, increment);
-            s[i] = envelope.At(t, held) * MathF.Tanh(1.4f * filter.Process(wave));
-        }
-        return s;
-    }
+    public static float[] RoundBass(int midi, float held) => Subtract(midi, held, roundBass);
 
     /// <summary>A driving synth bass: saw and a square an octave down through a snapping resonant filter.</summary>
-    public static float[] PluckBass(int midi, float held)
+    public static float[] PluckBass(int midi, float held) => Subtract(midi, held, pluckBass);
+
+    /// <summary>A plucked arpeggio note: saw and square through a resonant filter that snaps shut.</summary>
+    public static float[] Pluck(int midi, float held) => Subtract(midi, held, pluck);
+
+    /// <summary>
+    /// A subtractive voice: <see cref="Wave"/>(phase, phase step) through a resonant low-pass whose cutoff falls
+    /// from <see cref="Floor"/> + <see cref="Opening"/> to <see cref="Floor"/> at the rate <see cref="Close"/>,
+    /// shaped by the envelope and, with a <see cref="Drive"/> above 0, saturated.
+    /// </summary>
+    readonly record struct Subtractive(Envelope Envelope, float Floor, float Opening, float Close, float Resonance, float Drive, Func<double, double, float> Wave);
+
+    static readonly Subtractive roundBass = new(new Envelope(0.005f, 0.25f, 0.75f, 0.06f), 220f, 900f, 12f, 0.9f, 1.4f,
+        static (p, dp) => Oscillator.Sine(p) + 0.45f * Oscillator.Saw(p, dp));
+    static readonly Subtractive pluckBass = new(new Envelope(0.003f, 0.12f, 0.55f, 0.03f), 180f, 2200f, 22f, 2.2f, 1.8f,
+        static (p, dp) => Oscillator.Saw(p, dp) + 0.6f * Oscillator.Square(p * 0.5, dp * 0.5));
+    static readonly Subtractive pluck = new(new Envelope(0.002f, 0.18f, 0.15f, 0.08f), 400f, 4200f, 16f, 3f, 0f,
+        static (p, dp) => Oscillator.Saw(p, dp) + 0.5f * Oscillator.Square(p * 1.005, dp));
+
+    static float[] Subtract(int midi, float held, Subtractive voice)
     {
-        float hz = Hz(midi);
-        var envelope = new Envelope(0.003f, 0.12f, 0.55f, 0.03f);
-        var s = SampleBuffer.ForSeconds(envelope.Duration(held));
-        var filter = new StateVariableFilter(800f, 2.2f);
-        double increment = hz / Rate;
+        var s = SampleBuffer.ForSeconds(voice.Envelope.Duration(held));
+        var filter = new StateVariableFilter(voice.Floor + voice.Opening, voice.Resonance);
+        double increment = Hz(midi) / Rate;
         for (int i = 0; i < s.Length; i++)
         {
             float t = i / (float)Rate;
-            double phase = i * increment;
-            filter.Tune(180f + 2200f * MathF.Exp(-t * 22f), 2.2f);
-            float wave = Oscillator.Saw(phase, increment) + 0.6f * Oscillator.Square(phase * 0.5, increment * 0.5);
-            s[i] = envelope.At(t, held) * MathF.Tanh(1.8f * filter.Process(wave));
+            filter.Tune(voice.Floor + voice.Opening * MathF.Exp(-t * voice.Close), voice.Resonance);
+            float y = filter.Process(voice.Wave(i * increment, increment));
+            s[i] = voice.Envelope.At(t, held) * (voice.Drive > 0f ? MathF.Tanh(voice.Drive * y) : y);
         }
         return s;
     }
@@ -180,25 +180,6 @@ static class MusicVoices
                 wave += Oscillator.Saw(phases[k], increment);
             }
             s[i] = envelope.At(t, held) * 0.3f * filter.Process(wave);
-        }
-        return s;
-    }
-
-    /// <summary>A plucked arpeggio note: saw and square through a resonant filter that snaps shut.</summary>
-    public static float[] Pluck(int midi, float held)
-    {
-        float hz = Hz(midi);
-        var envelope = new Envelope(0.002f, 0.18f, 0.15f, 0.08f);
-        var s = SampleBuffer.ForSeconds(envelope.Duration(held));
-        var filter = new StateVariableFilter(1000f, 3f);
-        double increment = hz / Rate;
-        for (int i = 0; i < s.Length; i++)
-        {
-            float t = i / (float)Rate;
-            double phase = i * increment;
-            filter.Tune(400f + 4200f * MathF.Exp(-t * 16f), 3f);
-            float wave = Oscillator.Saw(phase, increment) + 0.5f * Oscillator.Square(phase * 1.005, increment);
-            s[i] = envelope.At(t, held) * filter.Process(wave);
         }
         return s;
     }
