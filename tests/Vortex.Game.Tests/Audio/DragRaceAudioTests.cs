@@ -73,7 +73,7 @@ public sealed class DragRaceAudioTests : IDisposable
         race.Pointer.ReleasePointer();
 
         Assert.True(race.RunUntil(() => !gear.IsPlaying, 2.0));
-        race.RunUntil(() => GameObject.Find("Gear Button") is not null, 3.0);
+        Assert.True(race.RunUntil(() => GameObject.Find("GearButton") is not null, 3.0));
         race.Meter.ShiftNow(2);
         race.Step();
         Assert.True(gear.IsPlaying);

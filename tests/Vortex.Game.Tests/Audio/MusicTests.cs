@@ -177,10 +177,12 @@ public sealed class MusicTests : IDisposable
     }
 
     [Theory]
-    [InlineData(MenuScene.Name, "Play Button")]
-    [InlineData(MenuScene.Name, "Next Chapter")]
-    [InlineData(SplashScene.Name, "Start")]
-    public void Every_button_of_a_scene_clicks(string scene, string buttonName)
+    [InlineData(MenuScene.Name, "Play Button", true)]
+    [InlineData(MenuScene.Name, "Next Chapter", true)]
+    [InlineData(SplashScene.Name, "Start", true)]
+    [InlineData(DragCityScene.Name, "GearButton", true)]
+    [InlineData(DragCityScene.Name, "Gas Pedal", false)]
+    public void Every_button_of_a_scene_clicks_but_a_held_pedal_does_not(string scene, string buttonName, bool clicks)
     {
         var (host, _) = Launch();
         SceneManager.LoadSceneNow(scene);
@@ -191,6 +193,6 @@ public sealed class MusicTests : IDisposable
 
         button.OnClick.Invoke();
 
-        Assert.True(click.IsPlaying);
+        Assert.Equal(clicks, click.IsPlaying);
     }
 }
