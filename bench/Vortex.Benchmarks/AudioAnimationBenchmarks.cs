@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Vortex.Engine;
+using Vortex.Game;
 
 namespace Vortex.Benchmarks;
 
@@ -49,7 +50,7 @@ public class AudioAnimationBenchmarks
             var s = new GameObject($"Speaker{i}").AddComponent<AudioSource>();
             s.Loop = true;
             s.Pitch = 0.5f + i * 0.1f;
-            s.Clip = Synth.EngineLoop();
+            s.Clip = Synth.EngineMain();
             s.Play();
         }
         host.RunFor(1.0);

@@ -12,6 +12,7 @@ sealed record CommandLine
           Vortex [options]                      play the game
           Vortex profile export [--profile PATH]  print the profile as JSON
           Vortex profile import FILE [--profile PATH]  replace values from such a JSON file
+          Vortex sounds export FOLDER           write every synthesised sound as a WAV file
 
         Options:
           --profile PATH              profile database (default: the user's data folder)

@@ -20,6 +20,7 @@ string profilePath = options.ProfilePath ?? ProfileLocation.DefaultPath;
 try
 {
     if (options.Verbs is ["profile", ..]) return ProfileCommand.Run(options.Verbs, profilePath);
+    if (options.Verbs is ["sounds", "export", var folder]) return SoundExport.WriteAll(folder, Console.Out);
     if (options.Verbs.Count > 0)
     {
         Console.Error.WriteLine($"vortex: unknown command '{options.Verbs[0]}'. Try --help.");

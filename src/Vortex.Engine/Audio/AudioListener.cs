@@ -3,7 +3,7 @@ namespace Vortex.Engine;
 /// <summary>Marks the object that hears the scene (usually the main camera); holds the global pause and volume.</summary>
 public sealed class AudioListener : Behaviour
 {
-    /// <summary>Freezes every source where it is, as the pause menu and tutorial pages want; a fresh runtime starts unpaused.</summary>
+    /// <summary>Freezes every source where it is (a paused game wants its sound held, not stopped); a fresh runtime starts unpaused.</summary>
     public static bool Pause
     {
         get => Runtime.Current.GetSystem<AudioSystem>().Paused;

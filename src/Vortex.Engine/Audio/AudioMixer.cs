@@ -14,7 +14,21 @@ public sealed class AudioMixer
         if (system.Paused) return;
         var sources = system.Sounding;
         for (int i = 0; i < sources.Count; i++) sources[i].MixInto(output, sampleRate, system.MasterVolume);
-        // Several loud sources can sum past full scale; clip rather than wrap.
-        for (int i = 0; i < output.Length; i++) output[i] = Math.Clamp(output[i], -1f, 1f);
+        for (int i = 0; i < output.Length; i++) output[i] = Limit(output[i]);
+    }
+
+    /// <summary>Level above which the mix is bent towards full scale instead of being cut off there.</summary>
+    const float Knee = 0.8f;
+
+    /// <summary>
+    /// Several loud sources can sum past full scale. Below the knee the mix passes untouched; above it the
+    /// peak is rounded off towards ±1 rather than flattened, which a listener hears as loud, not broken.
+    /// </summary>
+    static float Limit(float x)
+    {
+        float size = MathF.Abs(x);
+        if (size <= Knee) return x;
+        float over = (size - Knee) / (1f - Knee);
+        return MathF.CopySign(Knee + (1f - Knee) * MathF.Tanh(over), x);
     }
 }

@@ -61,16 +61,20 @@ public sealed class AudioMixingTests : IDisposable
         Assert.False(source.IsPlaying);
     }
 
-    [Fact]
-    public void Loud_sources_together_are_clipped_to_full_scale()
+    [Theory]
+    [InlineData(0.3f, 0.6f)]
+    [InlineData(0.45f, 0.8f + 0.2f * 0.46211716f)]
+    [InlineData(0.8f, 0.8f + 0.2f * 0.99932930f)]
+    public void Loud_sources_together_are_rounded_off_below_full_scale_and_quiet_ones_pass_untouched(float each, float heard)
     {
-        var loud = AudioClip.FromSamples("Loud", Enumerable.Repeat(0.8f, 44100).ToArray());
+        var loud = AudioClip.FromSamples("Loud", Enumerable.Repeat(each, 44100).ToArray());
         source.PlayOneShot(loud);
         source.PlayOneShot(loud);
 
         host.Step(0.01f);
 
-        Assert.Equal(1f, Heard);
+        Assert.Equal(heard, Heard, 4);
+        Assert.True(Heard < 1f);
     }
 
     [Fact]

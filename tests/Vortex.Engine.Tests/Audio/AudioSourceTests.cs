@@ -3,13 +3,13 @@ namespace Vortex.Engine.Tests;
 public class AudioSourceTests
 {
     readonly HeadlessHost host = new();
-    readonly GameObject car = new("Car");
+    readonly GameObject speaker = new("Speaker");
     readonly AudioSource source;
 
     public AudioSourceTests()
     {
-        source = car.AddComponent<AudioSource>();
-        source.Clip = Tone("Engine", 1f);
+        source = speaker.AddComponent<AudioSource>();
+        source.Clip = Tone("Tone", 1f);
     }
 
     static AudioClip Tone(string name, float seconds) => AudioClip.Synthesize(name, seconds, t => 0.5f * MathF.Sin(440f * 2f * MathF.PI * t));

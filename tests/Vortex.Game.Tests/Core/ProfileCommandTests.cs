@@ -56,7 +56,8 @@ public sealed class ProfileCommandTests : IDisposable
         string line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.Contains("not a readable profile"));
         Assert.Contains(ProfilePath, line);
         Assert.Contains(aside, line);
-        Assert.Equal((0, "{}\n"), Export());
+        // The fresh profile holds only what a first launch writes: the music player's mute and volume.
+        Assert.Equal((0, "{\n  \"Mute\": {\"int\": 0},\n  \"Vol\": {\"float\": 0.3}\n}\n"), Export());
     }
 
     [Fact]

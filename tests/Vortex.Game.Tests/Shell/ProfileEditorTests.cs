@@ -65,7 +65,8 @@ public sealed class ProfileEditorTests : IDisposable
         run.Tap(Part("Card/Save"));
 
         Assert.Contains("too long", editor.Message!.Text);
-        Assert.Empty(run.Store.Values);
+        // Only what the music player writes on a first launch.
+        Assert.Equal([ProfileKeys.Mute, ProfileKeys.Vol], run.Store.Values.Keys.Order());
         Assert.True(editor.ProfileMain!.ActiveSelf);
 
         EnterName("\b");

@@ -58,6 +58,7 @@ public static class DragCityControls
     static (GameObject Panel, Button Pedal, Button Handbrake) PedalPanel(GameObject canvas, MeterScript meter, ClipLibrary clips)
     {
         var panel = DragControlsHud.PedalPanel(canvas);
+        PedalPanelSlide.AddTo(panel, clips);
         // The start sequence's "NoPress" goes to the panel, so the pedal's control lives on it.
         var gas = panel.AddComponent<GasPedal>();
         gas.myMeter = meter;

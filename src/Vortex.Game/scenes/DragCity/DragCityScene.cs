@@ -36,6 +36,9 @@ public static class DragCityScene
 
         var (mainCamera, followCamera) = BuildCamera(car.Transform);
         var controls = DragCityControls.Build(hud, car, mainCamera, followCamera, road, layout);
+        SceneAudio.Race(mainCamera, drag: true);
+        DragCarAudio.Build(car, opponent, controls.Keys.GasPedal);
+        DragBrakeSmoke.AddTo(car);
         controls.LaneZone.Starter = DragCityRace.Build(new DragCityRace.Parts(layout, road, car, hud, mainCamera, followCamera)
         {
             Score = score,

@@ -31,7 +31,7 @@ public static class RaceFinishMenu
         play.Loading = LoadingPanel(screen);
         again.AsButton.OnClick.AddListener(play.OnClick);
         again.Add<ButtonHotkey>().Key = KeyCode.R;
-        DragCityResults.Build(new DragCityResults.Card(card, overline.AsLabel, trophy.GameObject, credits, slogan.AsLabel, rank, buttons));
+        SceneAudio.BackToMenuMusic(DragCityResults.Build(new DragCityResults.Card(card, overline.AsLabel, trophy.GameObject, credits, slogan.AsLabel, rank, buttons)));
 
         return menu.Hidden().GameObject;
     }

@@ -11,5 +11,6 @@ public static class LoadingScene
     {
         LoadingScreenArt.Build(UiNode.Screen("Loading Canvas"), "Loading Screen");
         new GameObject("LoadLevel").AddComponent<LoadLevel>();
+        SceneAudio.Shell();
     }
 }

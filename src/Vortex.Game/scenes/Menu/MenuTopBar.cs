@@ -25,6 +25,7 @@ internal static class MenuTopBar
         var events = bar.Button("Event Button", "", Theme.IconButton).At(Anchor.Right).Margin(212f, 0).Size(40, 40);
         events.Icon("Icon", Icons.Trophy, Theme.Gold).Size(24, 24);
         events.AsButton.OnClick.AddListener(eventPopup.ShowPopup);
+        MusicToggle.Build(bar).At(Anchor.Right).Margin(262f, 0).Size(40, 40);
 
         var wallet = bar.Image("Wallet", Sprite.RoundedRect(20f), Theme.Inset).At(Anchor.Right).Margin(12f, 0).Size(190, 40);
         wallet.Icon("Coin", Icons.Coin, Theme.Gold).At(Anchor.Left).Margin(8f, 0).Size(28, 28);

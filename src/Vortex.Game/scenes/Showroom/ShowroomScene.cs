@@ -21,6 +21,7 @@ public static class ShowroomScene
         BuildTrackScreen();
         // The sample HUD (speed gauge bottom right, menu buttons top left) is laid over this view by the UI.
         ShowroomHud.Build();
+        SceneAudio.Shell();
     }
 
     static void SetTheMood()

@@ -25,6 +25,7 @@ public static class SplashScene
         splash.ProfileMain.SetActive(false);
         splash.LoadingGo = LoadingScreenArt.Build(canvas, "LoadingGo").Hidden().GameObject;
         FadeFromBlack();
+        SceneAudio.Shell();
     }
 
     static UiNode StartScreen(UiNode canvas, Splash splash)

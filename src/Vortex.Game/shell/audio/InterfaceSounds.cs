@@ -1,4 +1,6 @@
-namespace Vortex.Engine;
+using Vortex.Engine;
+
+namespace Vortex.Game;
 
 /// <summary>Short interface sounds: clicks, start beeps and the cash chime.</summary>
 static class InterfaceSounds

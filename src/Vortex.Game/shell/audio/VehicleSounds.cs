@@ -1,4 +1,6 @@
-namespace Vortex.Engine;
+using Vortex.Engine;
+
+namespace Vortex.Game;
 
 /// <summary>The car sounds, built from firing pulses, filtered noise and decaying partials.</summary>
 static class VehicleSounds
@@ -6,72 +8,33 @@ static class VehicleSounds
     const int Rate = 44100;
     const float TwoPi = 2f * MathF.PI;
 
-    /// <summary>
-    /// One second of a four-cylinder engine at 88 firings a second (pitch 1 is mid revs; the gauge bends it
-    /// from 0.5 at idle to about 2 at the limit). Every component repeats a whole number of times per second
-    /// and the filters run round the loop twice, so the end joins the start without a click.
-    /// </summary>
-    public static float[] EngineLoop()
-    {
-        const int firing = 88;
-        float[] cylinderLevel = [1f, 0.82f, 0.94f, 0.78f];
-        var s = new float[Rate];
-        var noise = new Noise(7);
-        var rasp = new float[Rate];
-        for (int i = 0; i < s.Length; i++) rasp[i] = noise.Next();
-
-        var body = OnePoleFilter.LowPass(1400f);
-        var exhaust = OnePoleFilter.LowPass(2600f);
-        for (int pass = 0; pass < 2; pass++)
-            for (int i = 0; i < s.Length; i++)
-            {
-                float t = i / (float)Rate;
-                double cycles = (double)i * firing / Rate;
-                int stroke = (int)cycles;
-                float p = (float)(cycles - stroke);
-                float pulse = MathF.Exp(-6f * p) * cylinderLevel[stroke % 4];
-                float tone = body.Process(pulse)
-                    + 0.35f * MathF.Sin(TwoPi * firing * t)
-                    + 0.18f * MathF.Sin(TwoPi * 2 * firing * t + 0.7f)
-                    + 0.22f * MathF.Sin(TwoPi * firing / 2f * t);
-                float breath = 0.75f + 0.25f * MathF.Sin(TwoPi * 6f * t);
-                float gate = p < 0.35f ? 1f - p / 0.35f : 0f;
-                float hiss = exhaust.Process(rasp[i] * gate * breath);
-                if (pass == 1) s[i] = tone + 0.45f * hiss;
-            }
-        SampleBuffer.RemoveDc(s);
-        SampleBuffer.Normalize(s, 0.8f);
-        return s;
-    }
-
-    /// <summary>A dull thump of the gearbox with a short metallic clack on top.</summary>
-    public static float[] GearClunk()
+    /// <summary>A dull thump of the gearbox with a short metallic clack on top; <paramref name="tone"/> shifts the whole box up or down.</summary>
+    public static float[] GearClunk(uint seed = 11, float tone = 1f)
     {
         var s = SampleBuffer.ForSeconds(0.3f);
-        var noise = new Noise(11);
+        var noise = new Noise(seed);
         var clack = OnePoleFilter.HighPass(1500f);
         double phase = 0;
         for (int i = 0; i < s.Length; i++)
         {
             float t = i / (float)Rate;
-            float freq = 45f + 65f * MathF.Exp(-t * 40f);
+            float freq = tone * (45f + 65f * MathF.Exp(-t * 40f));
             phase += freq / Rate;
             float thump = Oscillator.Sine(phase) * MathF.Exp(-t * 28f);
             float click = clack.Process(noise.Next()) * MathF.Exp(-t * 170f);
-            float ring = (0.2f * MathF.Sin(TwoPi * 1250f * t) + 0.1f * MathF.Sin(TwoPi * 2730f * t)) * MathF.Exp(-t * 45f);
+            float ring = (0.2f * MathF.Sin(TwoPi * 1250f * tone * t) + 0.1f * MathF.Sin(TwoPi * 2730f * tone * t)) * MathF.Exp(-t * 45f);
             s[i] = thump + 0.6f * click + ring;
         }
         return Finish(s, 0.85f);
     }
 
-    /// <summary>Two exhaust pops with a low boom and a spatter of crackle.</summary>
-    public static float[] Backfire()
+    /// <summary>Exhaust pops (one at the start, then one every <paramref name="gap"/> seconds) with a low boom and a spatter of crackle.</summary>
+    public static float[] Backfire(int pops = 2, float gap = 0.11f, uint seed = 17)
     {
         var s = SampleBuffer.ForSeconds(0.6f);
-        AddPop(s, 0f, 1f, 3);
-        AddPop(s, 0.11f, 0.6f, 5);
-        var noise = new Noise(17);
-        var dice = new Noise(19);
+        for (int p = 0; p < pops; p++) AddPop(s, p * gap, p == 0 ? 1f : 0.6f / p, 3 + 2 * (uint)p + seed);
+        var noise = new Noise(seed);
+        var dice = new Noise(seed + 2);
         var crackle = OnePoleFilter.HighPass(900f);
         for (int i = (int)(0.04f * Rate); i < (int)(0.35f * Rate); i++)
         {
