@@ -14,6 +14,7 @@ public static class VortexGame
         if (options.Seed is int seed) GameRandom.Seed(seed);
         OpenProfile(options);
         GameState.ResetToLaunchDefaults();
+        RaceHandOver.SettleAtLaunch();
         GameScenes.RegisterAll();
         var autoplay = options.Autoplay is { } name ? Autoplay.Named(name) : null;
         var scene = options.Scene ?? autoplay?.Scene ?? FirstScene;

@@ -86,9 +86,7 @@ public class VX_FinishLine : Behaviour
         StopClock();
         Player?.SpeedFx?.SetActive(false);
 
-        PlayerPrefs.SetString(ProfileKeys.WinStatus, PlayerWin ? "Win" : "Failed");
-        PlayerPrefs.SetString(ProfileKeys.CurrentTime, CurrentTime);
-        PlayerPrefs.SetInt(ProfileKeys.CurrentPoints, scoreManager?.DragScore ?? 0);
+        RaceHandOver.Finish(PlayerWin, CurrentTime, scoreManager?.DragScore ?? 0);
     }
 
     void StopClock()

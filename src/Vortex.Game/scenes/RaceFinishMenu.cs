@@ -25,6 +25,8 @@ public static class RaceFinishMenu
         var play = again.GameObject.AddComponent<DragPlayButton>();
         play.LevelName = raceScene;
         play.Loading = LoadingPanel(canvas);
+        // The finished race is handed over before it is run again, or its win would be overwritten.
+        again.OnClick.AddListener(() => RaceHandOver.SettleForRestart(DragLadder.Shared));
         again.OnClick.AddListener(play.OnClick);
         again.GameObject.AddComponent<ButtonHotkey>().Key = KeyCode.R;
         DragCityResults.Build(new DragCityResults.Card(card, overline, trophy, credits));
