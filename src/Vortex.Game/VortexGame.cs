@@ -38,13 +38,13 @@ public static class VortexGame
     /// <summary>What opening the profile had to do, and whether it saves, on screen as well as in the log.</summary>
     static void TellAboutTheProfile()
     {
-        if (openedProfile is not { } profile) return;
-        if (profile.MovedAside is { } aside)
+        if (openedProfile?.MovedAside is { } aside)
             ProfileNotice.Shown().Passing($"Your profile could not be read: it was kept as {Path.GetFileName(aside)} and a fresh one was started.");
-        else if (profile.SetAsideKeys.Count > 0)
+        else if (openedProfile is { SetAsideKeys.Count: > 0 } profile)
             ProfileNotice.Shown().Passing($"Saved values that could not be read were set aside ({string.Join(", ", profile.SetAsideKeys.Take(3))}); a copy is kept as {Path.GetFileName(profile.Backup)}.");
-        if (profile.SaveFailure is { } failure) NotSaving(failure);
-        profile.SaveFailed += NotSaving;
+        if (PlayerPrefs.Store is not PreferenceStore store) return;
+        if (store.SaveFailure is { } failure) NotSaving(failure);
+        store.SaveFailed += NotSaving;
     }
 
     static void NotSaving(string reason) => ProfileNotice.Shown().Lasting($"PROGRESS IS NOT BEING SAVED: {reason}.");

@@ -80,7 +80,11 @@ internal static class FontLibrary
             return Rl.GetFontDefault();
         }
         var codepoints = pixels <= ScriptsUpTo ? WithScripts : Codepoints;
+        // Marks that reach past the em box (stacked accents, some Arabic letters) are drawn fine but make raylib
+        // warn about each one at each size.
+        Rl.SetTraceLogLevel(TraceLogLevel.Error);
         var font = Rl.LoadFontEx(path, pixels, codepoints, codepoints.Length);
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         if (codepoints == WithScripts) DrawMissingAsBox(font);
         Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return font;

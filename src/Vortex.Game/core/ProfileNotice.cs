@@ -3,7 +3,7 @@ using Vortex.Engine;
 namespace Vortex.Game;
 
 /// <summary>
-/// A banner across the top of every screen that tells the player what happened to their profile: a file that
+/// A banner along the bottom of every screen that tells the player what happened to their profile: a file that
 /// had to be set aside at this start (for a while), or progress that is no longer saved (for as long as that
 /// lasts). It lives through every scene change.
 /// </summary>
@@ -49,16 +49,17 @@ public class ProfileNotice : Behaviour
     {
         banner = new GameObject("Banner", Transform);
         var rect = banner.AddComponent<RectTransform>();
-        rect.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
-        rect.SizeDelta = new Vector2(0, 40);
-        rect.AnchoredPosition = new Vector2(0, -20);
+        // A slim strip along the bottom edge, below every screen's buttons.
+        rect.SetAnchors(new Vector2(0f, 0f), new Vector2(1f, 0f));
+        rect.SizeDelta = new Vector2(0, 28);
+        rect.AnchoredPosition = new Vector2(0, 14);
         var plate = banner.AddComponent<Image>();
         plate.Color = new Color(0.04f, 0.05f, 0.07f, 0.92f);
         plate.RaycastTarget = false;
         var text = new GameObject("Text", banner.Transform);
         text.AddComponent<RectTransform>().Stretch();
         label = text.AddComponent<Label>();
-        label.FontSize = 18f;
+        label.FontSize = 16f;
         label.Bold = true;
         banner.SetActive(false);
     }
