@@ -104,4 +104,14 @@ public sealed class DragResultsTests : IDisposable
         Assert.Equal("1700", game.Find<Label>("Credits").Text);
         Assert.StartsWith("PROGRESS IS NOT BEING SAVED: no space left on the device", game.Find<ProfileNotice>(ProfileNotice.ObjectName).Text);
     }
+
+    [Fact]
+    public void Race_again_after_a_win_banks_it_first_and_stakes_the_missions_reward_for_the_rerun()
+    {
+        Finished(ProfileValues.Win);
+        game.Tap("Race Again");
+
+        Assert.Equal((1700, 1, ProfileValues.Win), (game.Profile.GetInt(ProfileKeys.Credits), game.Profile.GetInt(ProfileKeys.DragCurrentMission), game.Profile.GetString(first.Name)));
+        Assert.Equal((first.Reward, 0, 1200), (game.Profile.GetInt(ProfileKeys.CurrentMoney), game.Profile.GetInt(ProfileKeys.CurrentPoints), game.Profile.GetInt(ProfileKeys.TotalPoints)));
+    }
 }
