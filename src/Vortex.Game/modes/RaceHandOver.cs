@@ -36,8 +36,13 @@ public static class RaceHandOver
     /// <summary>True while a finished race still has steps left.</summary>
     public static bool Pending => PlayerPrefs.GetInt(ProfileKeys.HandOverStage) != Settled;
 
-    /// <summary>The finish line's result, with which race it was, in one change.</summary>
-    public static void Finish(bool won, string time, int points) => PlayerPrefs.Changes()
+    /// <summary>
+    /// The finish line's result, with which race it was, in one change. An earlier race whose results screen
+    /// already took its XP (a race restarted from there some other way than "RACE AGAIN") is settled first,
+    /// in the same change, so its win is not overwritten.
+    /// </summary>
+    public static void Finish(bool won, string time, int points) =>
+        (Stage > Finished && Pending ? SettleInto(PlayerPrefs.Changes(), RankBar.FirstBar) : PlayerPrefs.Changes())
         .SetString(ProfileKeys.WinStatus, won ? ProfileValues.Win : ProfileValues.Failed)
         .SetString(ProfileKeys.CurrentTime, time)
         .SetInt(ProfileKeys.CurrentPoints, points)

@@ -104,6 +104,17 @@ public sealed class RaceHandOverTests : IDisposable
     }
 
     [Fact]
+    public void A_race_finished_while_the_last_one_waits_on_its_results_screen_settles_that_one_first()
+    {
+        RaceHandOver.Finish(won: true, "00:12.48", points: 1200);
+        OpenResults(delay: 5f);
+        RaceHandOver.Finish(won: false, "00:15.00", points: 300);
+        Launch();
+        Assert.Equal((1700, 5, ProfileValues.Win, 6500), (PlayerPrefs.GetInt(ProfileKeys.Credits), PlayerPrefs.GetInt(ProfileKeys.DragCurrentMission),
+            PlayerPrefs.GetString(Mission), PlayerPrefs.GetInt(ProfileKeys.TotalPoints)));
+    }
+
+    [Fact]
     public void A_launch_banks_the_race_recorded_at_the_finish_not_the_menus_later_choice()
     {
         RaceHandOver.Finish(won: true, "00:12.48", points: 0);
