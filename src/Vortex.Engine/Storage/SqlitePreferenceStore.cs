@@ -127,8 +127,8 @@ public sealed class SqlitePreferenceStore : PreferenceStore, IDisposable
         try
         {
             if (File.Exists(path)) File.Open(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite).Dispose();
-            if (File.Exists(path + ".lock")) File.Open(path + ".lock", FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite).Dispose();
-            else File.Create(path + ".lock").Dispose();
+            // Never truncated here: another process may hold it with its id written inside.
+            File.Open(path + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite).Dispose();
             return true;
         }
         catch (UnauthorizedAccessException) { return false; }

@@ -60,18 +60,22 @@ public sealed class OneGamePerProfileTests : IDisposable
     }
 
     [Fact]
-    public void Two_ladder_runs_started_together_pay_the_race_once()
+    public void Two_ladder_runs_started_together_pay_each_race_once()
     {
         using var first = VortexProcess.Start(["--headless", "--autoplay", "ladder", "--profile", ProfilePath]);
         using var second = VortexProcess.Start(["--headless", "--autoplay", "ladder", "--profile", ProfilePath]);
-        var errors = new[] { first.StandardError.ReadToEndAsync(), second.StandardError.ReadToEndAsync() };
-        first.WaitForExit();
-        second.WaitForExit();
+        var runs = new[] { first, second }.Select(p => (Out: p.StandardOutput.ReadToEndAsync(), Error: p.StandardError.ReadToEndAsync(), Process: p)).ToList();
+        foreach (var run in runs) run.Process.WaitForExit();
 
-        Assert.Equal([0, 1], new[] { first.ExitCode, second.ExitCode }.Order());
-        Assert.Contains(errors, e => e.Result.Contains("is in use by process"));
+        // On a loaded machine the first may be done before the second starts; then both race, one after the other.
+        var raced = runs.Where(r => !r.Error.Result.Contains("is in use by process")).ToList();
+        Assert.All(runs.Except(raced), r => Assert.Equal(1, r.Process.ExitCode));
+        Assert.NotEmpty(raced);
+        var moves = raced.Select(r => System.Text.RegularExpressions.Regex.Match(r.Out.Result, @"credits (\d+) -> (\d+), frontier (\d+) -> (\d+)"))
+            .Select(m => (From: int.Parse(m.Groups[1].Value), To: int.Parse(m.Groups[2].Value), Frontier: int.Parse(m.Groups[4].Value)))
+            .OrderBy(m => m.From).ToList();
+        for (int i = 1; i < moves.Count; i++) Assert.Equal(moves[i - 1].To, moves[i].From);
         var profile = SqlitePreferenceStore.ReadOnly(ProfilePath);
-        Assert.Equal(1, profile[ProfileKeys.DragCurrentMission].Int);
-        Assert.InRange(profile[ProfileKeys.Credits].Int, DragLadder.Shared[0].Reward, DragLadder.Shared[0].Reward + 2000);
+        Assert.Equal((0, moves[^1].To, moves[^1].Frontier), (moves[0].From, profile[ProfileKeys.Credits].Int, profile[ProfileKeys.DragCurrentMission].Int));
     }
 }
