@@ -195,11 +195,11 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Equal((100, 3, false), (reopened.GetInt("Credits"), reopened.GetInt("DragCurrentMission"), reopened.HasKey("Big")));
     }
 
-    [Fact]
+    [ImmutableFilesFact]
     public void A_profile_that_cannot_be_written_opens_for_play_without_saving()
     {
         using (var store = SqlitePreferenceStore.Open(ProfilePath)) store.SetInt("Credits", 42);
-        if (!Immutable(ProfilePath, true)) return;
+        Assert.True(ImmutableFilesFactAttribute.Set(ProfilePath, true));
         try
         {
             using var store = SqlitePreferenceStore.Open(ProfilePath);
@@ -208,21 +208,9 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
             store.SetInt("Credits", 50);
             Assert.Equal(50, store.GetInt("Credits"));
         }
-        finally { Immutable(ProfilePath, false); }
+        finally { ImmutableFilesFactAttribute.Set(ProfilePath, false); }
         using var reopened = SqlitePreferenceStore.Open(ProfilePath);
         Assert.Equal(42, reopened.GetInt("Credits"));
-    }
-
-    /// <summary>chattr binds every user, the superuser too; false where the file system has no such flag.</summary>
-    static bool Immutable(string path, bool on)
-    {
-        try
-        {
-            using var chattr = System.Diagnostics.Process.Start("chattr", [on ? "+i" : "-i", path]);
-            chattr.WaitForExit();
-            return chattr.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception) { return false; }
     }
 
     [Fact]
