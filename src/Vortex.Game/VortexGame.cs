@@ -64,7 +64,7 @@ public static class VortexGame
             PlayerPrefs.Store = store;
             return;
         }
-        openedProfile = SqlitePreferenceStore.Open(options.ProfilePath ?? ProfileLocation.DefaultPath);
+        openedProfile = SqlitePreferenceStore.Open(options.ProfilePath ?? ProfileLocation.DefaultPath, ProfileSchema.Shipped().KindOf);
         PlayerPrefs.Store = openedProfile;
     }
 }

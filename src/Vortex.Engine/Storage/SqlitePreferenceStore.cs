@@ -61,7 +61,9 @@ public sealed class SqlitePreferenceStore : PreferenceStore, IDisposable
     /// set aside after a copy of the file is taken. A file that cannot be written opens with
     /// <see cref="PreferenceStore.SaveFailure"/> set, so the game can play on without saving and say so.
     /// </summary>
-    public static SqlitePreferenceStore Open(string path)
+    /// <param name="kindOf">The kind each known key is read with, or null for a key of any kind; a stored value of
+    /// another kind is set aside as well, since its readers would take it for the default.</param>
+    public static SqlitePreferenceStore Open(string path, Func<string, PreferenceKind?>? kindOf = null)
     {
         path = System.IO.Path.GetFullPath(path);
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
@@ -69,7 +71,7 @@ public sealed class SqlitePreferenceStore : PreferenceStore, IDisposable
         ProfileLock? held = CanWrite(path) ? ProfileLock.Take(path) : null;
         try
         {
-            return Open(path, held);
+            return Open(path, held, kindOf);
         }
         catch
         {
@@ -78,7 +80,7 @@ public sealed class SqlitePreferenceStore : PreferenceStore, IDisposable
         }
     }
 
-    static SqlitePreferenceStore Open(string path, ProfileLock? held)
+    static SqlitePreferenceStore Open(string path, ProfileLock? held, Func<string, PreferenceKind?>? kindOf)
     {
         bool readOnly = held is null;
         string? movedAside = null;
@@ -93,6 +95,11 @@ public sealed class SqlitePreferenceStore : PreferenceStore, IDisposable
             if (unreadable is not null) throw new IOException($"A fresh profile at {path} cannot be read: {unreadable}");
         }
         var (connection, stored, bad) = file!.Value;
+        if (kindOf is not null)
+        {
+            bad.AddRange(stored.Where(e => kindOf(e.Key) is { } kind && kind != e.Value.Kind).Select(e => new ProfileFile.BadRow(e.Key, (long)e.Value.Kind, Raw(e.Value))));
+            stored.RemoveAll(e => kindOf(e.Key) is { } kind && kind != e.Value.Kind);
+        }
         string? backup = null;
         if (bad.Count > 0 && !readOnly)
         {
@@ -119,6 +126,13 @@ public sealed class SqlitePreferenceStore : PreferenceStore, IDisposable
         using var connection = file!.Value.Connection;
         return file.Value.Stored.ToDictionary(StringComparer.Ordinal);
     }
+
+    static object Raw(PreferenceValue value) => value.Kind switch
+    {
+        PreferenceKind.Int => (long)value.Int,
+        PreferenceKind.Float => float.IsNaN(value.Float) ? DBNull.Value : (double)value.Float,
+        _ => value.String,
+    };
 
     // Permission bits do not bind every user, and an immutable file or a read-only mount binds all of them:
     // trying to open for writing is the one test that holds.
