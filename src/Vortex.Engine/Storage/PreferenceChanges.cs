@@ -10,8 +10,6 @@ public sealed class PreferenceChanges(IPreferenceStore store)
 
     public PreferenceChanges() : this(PlayerPrefs.Store) { }
 
-    public int Count => pending.Count;
-
     public int GetInt(string key) => pending.TryGetValue(key, out var v) ? (v.Kind == PreferenceKind.Int ? v.Int : 0) : store.GetInt(key);
     public float GetFloat(string key) => pending.TryGetValue(key, out var v) ? (v.Kind == PreferenceKind.Float ? v.Float : 0f) : store.GetFloat(key);
     public string GetString(string key) => pending.TryGetValue(key, out var v) ? (v.Kind == PreferenceKind.String ? v.String : "") : store.GetString(key);
