@@ -58,6 +58,9 @@ public sealed class DesktopHost : IHost, IDisposable
         return reason.Length == 0;
     }
 
+    /// <summary>The largest window the display can show, where the system says.</summary>
+    public static (int Width, int Height)? DisplaySize() => OperatingSystem.IsLinux() ? X11Display.ScreenSize() : null;
+
     void OpenWindow()
     {
         var flags = ConfigFlags.ResizableWindow;

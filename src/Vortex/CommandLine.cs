@@ -29,6 +29,10 @@ sealed record CommandLine
           --help                      show this text
         """;
 
+    const int MinWidth = 320, MinHeight = 200;
+    /// <summary>No display shows more a side, and the GL textures behind a window stop about there.</summary>
+    const int MaxSide = 16384;
+
     public string? ProfilePath { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
@@ -67,7 +71,7 @@ sealed record CommandLine
                 case "--bench": options = options with { Bench = true }; break;
                 case "--profile" or "--scene" or "--autoplay" or "--screenshot" or "--size" or "--seed" or "--exit-after" or "--screenshot-at":
                     var value = Value();
-                    if (value is null) { error = $"{arg} needs a value"; return options; }
+                    if (string.IsNullOrEmpty(value)) { error = $"{arg} needs a value"; return options; }
                     options = arg switch
                     {
                         "--profile" => options with { ProfilePath = value },
@@ -87,6 +91,12 @@ sealed record CommandLine
         return options with { Verbs = verbs };
     }
 
+    /// <summary>A window that fits on a display of <paramref name="display"/> pixels, or the message why not.</summary>
+    public string? CheckFits((int Width, int Height) display) =>
+        Width <= display.Width && Height <= display.Height
+            ? null
+            : $"--size {Width}x{Height} is larger than the display ({display.Width}x{display.Height})";
+
     static CommandLine ParseNumber(CommandLine options, string arg, string value, ref string? error)
     {
         var inv = CultureInfo.InvariantCulture;
@@ -94,9 +104,10 @@ sealed record CommandLine
         {
             case "--size":
                 var parts = value.Split('x', 'X');
-                if (parts.Length == 2 && int.TryParse(parts[0], inv, out int w) && int.TryParse(parts[1], inv, out int h) && w >= 320 && h >= 200)
+                if (parts.Length == 2 && int.TryParse(parts[0], inv, out int w) && int.TryParse(parts[1], inv, out int h)
+                    && w is >= MinWidth and <= MaxSide && h is >= MinHeight and <= MaxSide)
                     return options with { Width = w, Height = h };
-                error = $"--size wants WIDTHxHEIGHT of at least 320x200, not '{value}'";
+                error = $"--size wants WIDTHxHEIGHT from {MinWidth}x{MinHeight} to {MaxSide}x{MaxSide}, not '{value}'";
                 return options;
             case "--seed":
                 if (int.TryParse(value, inv, out int seed)) return options with { Seed = seed };

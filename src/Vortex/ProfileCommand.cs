@@ -11,8 +11,7 @@ static class ProfileCommand
         switch (verbs.Count > 1 ? verbs[1] : null)
         {
             case "export" when verbs.Count == 2:
-                using (var store = SqlitePreferenceStore.Open(profilePath)) Console.Out.Write(ProfileJson.Export(store.Values));
-                return 0;
+                return Export(profilePath);
             case "import" when verbs.Count == 3:
                 return Import(verbs[2], profilePath);
             case "stress-write" when verbs.Count == 2:
@@ -22,6 +21,20 @@ static class ProfileCommand
                 Console.Error.WriteLine("vortex: profile wants 'export' or 'import FILE'. Try --help.");
                 return 2;
         }
+    }
+
+    // Reads without taking the profile, so a running game keeps it, and never creates one at a mistyped path.
+    static int Export(string profilePath)
+    {
+        IReadOnlyDictionary<string, PreferenceValue> values;
+        try { values = SqlitePreferenceStore.ReadOnly(profilePath); }
+        catch (FileNotFoundException e)
+        {
+            Console.Error.WriteLine($"vortex: {e.Message}.");
+            return 1;
+        }
+        Console.Out.Write(ProfileJson.Export(values));
+        return 0;
     }
 
     static int Import(string file, string profilePath)
@@ -34,16 +47,29 @@ static class ProfileCommand
             return 1;
         }
         Dictionary<string, PreferenceValue> values;
-        try { values = ProfileJson.Parse(json); }
+        try { values = ProfileJson.Parse(json, ProfileSchema.Shipped().Refuse); }
         catch (ProfileFormatException e)
         {
             Console.Error.WriteLine($"vortex: {file} line {e.Line}: {e.Reason}. Nothing was imported.");
             return 1;
         }
-        using var store = SqlitePreferenceStore.Open(profilePath);
-        store.SetAll(values);
-        Console.Out.WriteLine($"Imported {values.Count} {(values.Count == 1 ? "key" : "keys")} into {store.Path}.");
-        return 0;
+        try
+        {
+            using var store = SqlitePreferenceStore.Open(profilePath);
+            store.SetAll(values);
+            if (store.SaveFailure is { } failure)
+            {
+                Console.Error.WriteLine($"vortex: {failure}. Nothing was imported.");
+                return 1;
+            }
+            Console.Out.WriteLine($"Imported {values.Count} {(values.Count == 1 ? "key" : "keys")} into {store.Path}.");
+            return 0;
+        }
+        catch (Exception e) when (e is ProfileInUseException or ProfileRefusedException)
+        {
+            Console.Error.WriteLine($"vortex: {e.Message}. Nothing was imported.");
+            return 1;
+        }
     }
 
     // Hidden: prints each key only after its write returned, so a test can kill the process at any moment and

@@ -18,6 +18,11 @@ internal static class FontLibrary
 
     static readonly Dictionary<int, Font> loaded = new();
     static readonly int[] Codepoints = BuildCodepoints();
+    static readonly int[] WithScripts = [.. Codepoints, .. ScriptCodepoints(), Box];
+    /// <summary>Sizes up to this one carry the other scripts too (names are drawn small); larger ones only Latin.</summary>
+    const int ScriptsUpTo = 72;
+    /// <summary>U+25A1 WHITE SQUARE: what a letter the font lacks is drawn as.</summary>
+    const int Box = 0x25A1;
     static bool warned;
 
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "content", "fonts");
@@ -74,9 +79,29 @@ internal static class FontLibrary
             warned = true;
             return Rl.GetFontDefault();
         }
-        var font = Rl.LoadFontEx(path, pixels, Codepoints, Codepoints.Length);
+        var codepoints = pixels <= ScriptsUpTo ? WithScripts : Codepoints;
+        // Marks that reach past the em box (stacked accents, some Arabic letters) are drawn fine but make raylib
+        // warn about each one at each size.
+        Rl.SetTraceLogLevel(TraceLogLevel.Error);
+        var font = Rl.LoadFontEx(path, pixels, codepoints, codepoints.Length);
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (codepoints == WithScripts) DrawMissingAsBox(font);
         Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return font;
+    }
+
+    // Raylib draws a letter the font lacks with the last glyph that claims '?'; the box, loaded last, claims it,
+    // while a real '?' still finds its own glyph first.
+    static unsafe void DrawMissingAsBox(Font font)
+    {
+        if (font.GlyphCount > 0 && font.Glyphs[font.GlyphCount - 1].Value == Box) font.Glyphs[font.GlyphCount - 1].Value = '?';
+    }
+
+    /// <summary>Latin Extended, Greek, Cyrillic, Hebrew and Arabic: the scripts the bundled font covers, for players' names.</summary>
+    static IEnumerable<int> ScriptCodepoints()
+    {
+        (int From, int To)[] blocks = [(0x100, 0x24F), (0x370, 0x3FF), (0x400, 0x4FF), (0x590, 0x5FF), (0x600, 0x6FF)];
+        return blocks.SelectMany(b => Enumerable.Range(b.From, b.To - b.From + 1));
     }
 
     /// <summary>Printable ASCII and Latin-1, plus the dashes, bullets, arrows and marks menus use.</summary>

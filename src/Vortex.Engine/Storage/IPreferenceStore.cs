@@ -13,4 +13,7 @@ public interface IPreferenceStore
     string GetString(string key);
     void SetString(string key, string value);
     bool HasKey(string key);
+
+    /// <summary>Writes several values as one change: after a crash either all of them are stored or none.</summary>
+    void SetAll(IEnumerable<KeyValuePair<string, PreferenceValue>> entries);
 }

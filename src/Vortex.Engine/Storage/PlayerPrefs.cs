@@ -12,4 +12,10 @@ public static class PlayerPrefs
     public static string GetString(string key) => Store.GetString(key);
     public static void SetString(string key, string value) => Store.SetString(key, value);
     public static bool HasKey(string key) => Store.HasKey(key);
+
+    /// <summary>Writes several values as one change of the store.</summary>
+    public static void SetAll(IEnumerable<KeyValuePair<string, PreferenceValue>> entries) => Store.SetAll(entries);
+
+    /// <summary>Starts gathering values that must be written together.</summary>
+    public static PreferenceChanges Changes() => new(Store);
 }

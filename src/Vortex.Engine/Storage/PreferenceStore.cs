@@ -10,6 +10,12 @@ public abstract class PreferenceStore : IPreferenceStore
 
     public IReadOnlyDictionary<string, PreferenceValue> Values => values;
 
+    /// <summary>Why the profile stopped saving, or null while every write reaches it.</summary>
+    public string? SaveFailure { get; private set; }
+
+    /// <summary>Raised once, when the profile stops saving; the game tells the player.</summary>
+    public event Action<string>? SaveFailed;
+
     public int GetInt(string key) => values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Int ? v.Int : 0;
     public float GetFloat(string key) => values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Float ? v.Float : 0f;
     public string GetString(string key) => values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.String ? v.String : "";
@@ -19,26 +25,37 @@ public abstract class PreferenceStore : IPreferenceStore
     public void SetFloat(string key, float value) => Set(key, PreferenceValue.Of(value));
     public void SetString(string key, string value) => Set(key, PreferenceValue.Of(value));
 
-    public void Set(string key, PreferenceValue value)
-    {
-        if (values.TryGetValue(key, out var old) && old.Equals(value)) return;
-        // Saved before it is cached, so a failed write leaves memory agreeing with the disk.
-        Save([new(key, value)]);
-        values[key] = value;
-    }
+    public void Set(string key, PreferenceValue value) => SetAll([new(key, value)]);
 
-    /// <summary>Writes several values at once; a durable store makes them land together or not at all.</summary>
+    /// <summary>
+    /// Writes several values at once; a durable store makes them land together or not at all. Once a write has
+    /// failed, the profile on disk is kept as it stood then and play goes on in memory: a later write landing
+    /// beside a lost one could store a state the player never had.
+    /// </summary>
     public void SetAll(IEnumerable<KeyValuePair<string, PreferenceValue>> entries)
     {
         var changed = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
         foreach (var (key, value) in entries)
             if (!values.TryGetValue(key, out var old) || !old.Equals(value)) changed[key] = value;
         if (changed.Count == 0) return;
-        Save(changed.ToList());
+        if (SaveFailure is null)
+        {
+            try { Save(changed.ToList()); }
+            catch (IOException e) { StopSaving(e.Message); }
+        }
         foreach (var (key, value) in changed) values[key] = value;
     }
 
-    /// <summary>Makes the values durable before returning.</summary>
+    /// <summary>From now on values live in memory only; the reason is logged once and raised.</summary>
+    protected void StopSaving(string reason)
+    {
+        if (SaveFailure is not null) return;
+        SaveFailure = reason;
+        Log.Error($"Progress is no longer saved: {reason}");
+        SaveFailed?.Invoke(reason);
+    }
+
+    /// <summary>Makes the values durable before returning; a failure is thrown as an <see cref="IOException"/>.</summary>
     protected abstract void Save(IReadOnlyList<KeyValuePair<string, PreferenceValue>> entries);
 
     /// <summary>Fills memory from what is already stored, without saving it again.</summary>

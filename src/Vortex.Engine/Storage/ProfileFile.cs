@@ -9,14 +9,19 @@ static class ProfileFile
     const long ApplicationId = 0x56585052;
     const int SqliteCorrupt = 11, SqliteNotADatabase = 26;
 
-    internal readonly record struct Opened(SqliteConnection Connection, List<KeyValuePair<string, PreferenceValue>> Stored);
+    internal const string ForeignDatabase = "it is another program's database";
+
+    /// <summary>A row whose value does not fit its kind: kept aside in the file, out of the profile.</summary>
+    internal readonly record struct BadRow(string Key, long Kind, object Value);
+
+    internal readonly record struct Opened(SqliteConnection Connection, List<KeyValuePair<string, PreferenceValue>> Stored, List<BadRow> Bad);
 
     /// <summary>
-    /// Opens and reads the profile, creating it when the file is absent or empty. When the file is not a
-    /// readable profile, returns null with the reason; errors that say nothing about the file's content
-    /// (locked, no permission, disk full) are thrown, since the file may be sound.
+    /// Opens and reads the profile, creating it when the file is absent or empty (unless only reading). When
+    /// the file is not a readable profile, returns null with the reason; errors that say nothing about the
+    /// file's content (locked, no permission, disk full) are thrown, since the file may be sound.
     /// </summary>
-    internal static Opened? Open(string path, out string? unreadable)
+    internal static Opened? Open(string path, bool readOnly, out string? unreadable)
     {
         // SQLite would fold a stray write-ahead log into whatever the file holds when the connection
         // closes, so a file without SQLite's header is turned away before SQLite ever opens it.
@@ -29,20 +34,24 @@ static class ProfileFile
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
+            Mode = readOnly ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWriteCreate,
             Pooling = false,
         }.ToString());
         try
         {
             connection.Open();
-            unreadable = Check(connection);
+            unreadable = Check(connection, readOnly);
             if (unreadable is null)
             {
-                Execute(connection, "PRAGMA journal_mode = WAL");
-                Execute(connection, "PRAGMA synchronous = FULL");
+                if (!readOnly)
+                {
+                    Execute(connection, "PRAGMA journal_mode = WAL");
+                    Execute(connection, "PRAGMA synchronous = FULL");
+                }
                 var stored = new List<KeyValuePair<string, PreferenceValue>>();
-                unreadable = Read(connection, stored);
-                if (unreadable is null) return new Opened(connection, stored);
+                var bad = new List<BadRow>();
+                Read(connection, stored, bad);
+                return new Opened(connection, stored, bad);
             }
         }
         catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
@@ -68,14 +77,14 @@ static class ProfileFile
     }
 
     // Reads before it writes anything, so a file that turns out not to be a profile is set aside untouched.
-    static string? Check(SqliteConnection connection)
+    static string? Check(SqliteConnection connection, bool readOnly)
     {
         string integrity = Scalar(connection, "PRAGMA quick_check")?.ToString() ?? "";
         if (integrity != "ok") return $"integrity check: {integrity}";
 
         long id = (long)Scalar(connection, "PRAGMA application_id")!;
         long tables = (long)Scalar(connection, "SELECT count(*) FROM sqlite_schema")!;
-        if (id == 0 && tables == 0)
+        if (id == 0 && tables == 0 && !readOnly)
         {
             using var transaction = connection.BeginTransaction();
             Execute(connection, $"PRAGMA application_id = {ApplicationId}", transaction);
@@ -83,13 +92,16 @@ static class ProfileFile
             transaction.Commit();
             return null;
         }
-        if (id != ApplicationId) return "it is another program's database";
+        if (id == 0 && tables == 0) return null;
+        if (id != ApplicationId) return ForeignDatabase;
         long prefs = (long)Scalar(connection, "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'prefs'")!;
         return prefs == 1 ? null : "it has no preferences table";
     }
 
-    static string? Read(SqliteConnection connection, List<KeyValuePair<string, PreferenceValue>> stored)
+    static void Read(SqliteConnection connection, List<KeyValuePair<string, PreferenceValue>> stored, List<BadRow> bad)
     {
+        // A fresh file opened only for reading has no table yet: it holds no keys.
+        if ((long)Scalar(connection, "SELECT count(*) FROM sqlite_schema WHERE name = 'prefs'")! == 0) return;
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT key, kind, value FROM prefs";
         using var reader = command.ExecuteReader();
@@ -105,10 +117,40 @@ static class ProfileFile
                 (2, string s) => PreferenceValue.Of(s),
                 _ => null,
             };
-            if (value is null) return $"key '{key}' holds a value of the wrong kind";
-            stored.Add(new(key, value.Value));
+            if (value is null) bad.Add(new BadRow(key, reader.GetInt64(1), raw));
+            else stored.Add(new(key, value.Value));
         }
-        return null;
+    }
+
+    /// <summary>
+    /// Copies the whole file first, then moves the rows that do not fit their kind out of the profile into a
+    /// table of their own, in one transaction: the rest of the profile plays on. Returns the copy's name.
+    /// </summary>
+    internal static string SetAside(SqliteConnection connection, string path, IReadOnlyList<BadRow> bad, DateTime when)
+    {
+        string stem = $"{path}.backup-{when:yyyyMMdd-HHmmss}";
+        string backup = stem;
+        for (int n = 2; File.Exists(backup); n++) backup = $"{stem}-{n}";
+        using (var copy = connection.CreateCommand())
+        {
+            copy.CommandText = "VACUUM INTO $file";
+            copy.Parameters.AddWithValue("$file", backup);
+            copy.ExecuteNonQuery();
+        }
+        using var transaction = connection.BeginTransaction();
+        Execute(connection, "CREATE TABLE IF NOT EXISTS set_aside (key TEXT NOT NULL, kind INTEGER, value ANY, reason TEXT NOT NULL) STRICT", transaction);
+        foreach (var row in bad)
+        {
+            using var move = connection.CreateCommand();
+            move.Transaction = transaction;
+            move.CommandText = "INSERT INTO set_aside VALUES ($key, $kind, $value, 'a value of the wrong kind'); DELETE FROM prefs WHERE key = $key";
+            move.Parameters.AddWithValue("$key", row.Key);
+            move.Parameters.AddWithValue("$kind", row.Kind);
+            move.Parameters.AddWithValue("$value", row.Value);
+            move.ExecuteNonQuery();
+        }
+        transaction.Commit();
+        return backup;
     }
 
     /// <summary>

@@ -42,26 +42,32 @@ public static class ProfileJson
 
     static string Quote(string s) => "\"" + JsonEncodedText.Encode(s, Encoder).ToString() + "\"";
 
-    /// <summary>Reads a whole file of the export's shape; the first fault is thrown with its line.</summary>
-    public static Dictionary<string, PreferenceValue> Parse(ReadOnlySpan<byte> utf8)
+    /// <summary>
+    /// Reads a whole file of the export's shape; the first fault is thrown with its line. <paramref name="check"/>
+    /// may refuse a value with a reason, which is thrown with the line of its key.
+    /// </summary>
+    public static Dictionary<string, PreferenceValue> Parse(ReadOnlySpan<byte> utf8, Func<string, PreferenceValue, string?>? check = null)
     {
         if (utf8.StartsWith("\uFEFF"u8)) utf8 = utf8[3..];
         var json = utf8;
+        var lines = new LineCounter();
         var values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
         var reader = new Utf8JsonReader(utf8, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Disallow });
         try
         {
-            Next(ref reader, json);
+            Next(ref reader, json, ref lines);
             if (reader.TokenType != JsonTokenType.StartObject)
-                throw Fault(ref reader, json, "the file must hold one JSON object of profile keys");
-            while (Next(ref reader, json) == JsonTokenType.PropertyName)
+                throw Fault(ref reader, json, ref lines, "the file must hold one JSON object of profile keys");
+            while (Next(ref reader, json, ref lines) == JsonTokenType.PropertyName)
             {
-                int keyLine = LineOf(ref reader, json);
+                int keyLine = lines.LineOf(json, reader.TokenStartIndex);
                 string key = reader.GetString()!;
                 if (values.ContainsKey(key)) throw new ProfileFormatException(keyLine, $"key \"{key}\" appears twice");
-                values[key] = ReadValue(ref reader, json, key);
+                var value = ReadValue(ref reader, json, ref lines, key);
+                if (check?.Invoke(key, value) is { } refused) throw new ProfileFormatException(keyLine, refused);
+                values[key] = value;
             }
-            if (reader.Read()) throw Fault(ref reader, json, "nothing may follow the object of profile keys");
+            if (reader.Read()) throw Fault(ref reader, json, ref lines, "nothing may follow the object of profile keys");
         }
         catch (JsonException e)
         {
@@ -69,29 +75,29 @@ public static class ProfileJson
         }
         catch (InvalidOperationException e)
         {
-            throw new ProfileFormatException(LineOf(ref reader, json), e.Message);
+            throw new ProfileFormatException(lines.LineOf(json, reader.TokenStartIndex), e.Message);
         }
         return values;
     }
 
-    static PreferenceValue ReadValue(ref Utf8JsonReader reader, ReadOnlySpan<byte> json, string key)
+    static PreferenceValue ReadValue(ref Utf8JsonReader reader, ReadOnlySpan<byte> json, ref LineCounter lines, string key)
     {
         string shape = $"the value of \"{key}\" must be an object with one entry: \"int\", \"float\" or \"string\"";
-        if (Next(ref reader, json) != JsonTokenType.StartObject || Next(ref reader, json) != JsonTokenType.PropertyName)
-            throw Fault(ref reader, json, shape);
+        if (Next(ref reader, json, ref lines) != JsonTokenType.StartObject || Next(ref reader, json, ref lines) != JsonTokenType.PropertyName)
+            throw Fault(ref reader, json, ref lines, shape);
         string kind = reader.GetString()!;
-        Next(ref reader, json);
+        Next(ref reader, json, ref lines);
         PreferenceValue value = kind switch
         {
             IntWord when reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out int n) => PreferenceValue.Of(n),
-            IntWord => throw Fault(ref reader, json, $"\"{key}\" wants a whole number from {int.MinValue} to {int.MaxValue}"),
+            IntWord => throw Fault(ref reader, json, ref lines, $"\"{key}\" wants a whole number from {int.MinValue} to {int.MaxValue}"),
             FloatWord when ReadFloat(ref reader) is float x => PreferenceValue.Of(x),
-            FloatWord => throw Fault(ref reader, json, $"\"{key}\" wants a number within the range of a 32-bit float, \"NaN\", \"Infinity\" or \"-Infinity\""),
+            FloatWord => throw Fault(ref reader, json, ref lines, $"\"{key}\" wants a number within the range of a 32-bit float, \"NaN\", \"Infinity\" or \"-Infinity\""),
             StringWord when reader.TokenType == JsonTokenType.String => PreferenceValue.Of(reader.GetString()!),
-            StringWord => throw Fault(ref reader, json, $"\"{key}\" wants a string"),
-            _ => throw Fault(ref reader, json, shape),
+            StringWord => throw Fault(ref reader, json, ref lines, $"\"{key}\" wants a string"),
+            _ => throw Fault(ref reader, json, ref lines, shape),
         };
-        if (Next(ref reader, json) != JsonTokenType.EndObject) throw Fault(ref reader, json, shape);
+        if (Next(ref reader, json, ref lines) != JsonTokenType.EndObject) throw Fault(ref reader, json, ref lines, shape);
         return value;
     }
 
@@ -108,17 +114,32 @@ public static class ProfileJson
         return reader.TokenType == JsonTokenType.Number && reader.TryGetSingle(out float x) && float.IsFinite(x) ? x : null;
     }
 
-    static JsonTokenType Next(ref Utf8JsonReader reader, ReadOnlySpan<byte> json)
+    static JsonTokenType Next(ref Utf8JsonReader reader, ReadOnlySpan<byte> json, ref LineCounter lines)
     {
-        if (!reader.Read()) throw new ProfileFormatException(LineOf(ref reader, json), "the file ends early");
+        if (!reader.Read()) throw new ProfileFormatException(lines.LineOf(json, reader.TokenStartIndex), "the file ends early");
         return reader.TokenType;
     }
 
-    static ProfileFormatException Fault(ref Utf8JsonReader reader, ReadOnlySpan<byte> json, string reason) =>
-        new(LineOf(ref reader, json), reason);
+    static ProfileFormatException Fault(ref Utf8JsonReader reader, ReadOnlySpan<byte> json, ref LineCounter lines, string reason) =>
+        new(lines.LineOf(json, reader.TokenStartIndex), reason);
 
-    static int LineOf(ref Utf8JsonReader reader, ReadOnlySpan<byte> json) =>
-        json[..(int)Math.Min(reader.TokenStartIndex, json.Length)].Count((byte)'\n') + 1;
+    /// <summary>
+    /// Line numbers of positions that only move forward, counted from where the last one stopped: counting
+    /// from the start for every key made a large file take time by the square of its size.
+    /// </summary>
+    struct LineCounter
+    {
+        int at, newlines;
+
+        public int LineOf(ReadOnlySpan<byte> json, long index)
+        {
+            int end = (int)Math.Min(index, json.Length);
+            if (end < at) (at, newlines) = (0, 0);
+            newlines += json[at..end].Count((byte)'\n');
+            at = end;
+            return newlines + 1;
+        }
+    }
 
     // The reader appends its own position ("LineNumber: 2 | BytePositionInLine: 5."), already given as the line.
     static string ReaderReason(string message)

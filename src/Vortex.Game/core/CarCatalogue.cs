@@ -23,7 +23,7 @@ public sealed class CarCatalogue
     static CarCatalogue From(Document document, string source) =>
         document.Cars is { Length: > 0 } cars
             ? new CarCatalogue { Cars = cars }
-            : throw new InvalidDataException($"{source} lists no cars");
+            : throw new ContentException("content/" + source, "cars", "the catalogue lists no cars");
 
     sealed record Document
     {

@@ -29,6 +29,13 @@ public static class ProfileKeys
     public const string TotalPoints = "TotalPoints";
     public const string LastPoints = "LastPoints";
 
+    // The game's own record of a race's outcome on its way from the finish into the wallet, the ladder and the
+    // rank bar: the stage reached and which race it was, so a launch after a crash can finish the hand-over.
+    public const string HandOverStage = "RaceHandOver";
+    public const string HandOverGameType = "RaceHandOverGameType";
+    public const string HandOverMission = "RaceHandOverMission";
+    public const string HandOverIndex = "RaceHandOverIndex";
+
     // Player profile and one-shot flags.
     public const string PlayerName = "PlayerName";
     public const string PlayerImage = "PlayerImage";

@@ -36,6 +36,8 @@ public class VX_FinishLine : Behaviour
     /// <summary>The object of the timed rewards, told when two drag races have been finished.</summary>
     public GameObject? rewardTimer;
 
+    bool handedOver;
+
     protected override void Start()
     {
         Player = GameObject.FindWithTag("Player")?.GetComponent<VX_DragCarController>();
@@ -86,9 +88,10 @@ public class VX_FinishLine : Behaviour
         StopClock();
         Player?.SpeedFx?.SetActive(false);
 
-        PlayerPrefs.SetString(ProfileKeys.WinStatus, PlayerWin ? "Win" : "Failed");
-        PlayerPrefs.SetString(ProfileKeys.CurrentTime, CurrentTime);
-        PlayerPrefs.SetInt(ProfileKeys.CurrentPoints, scoreManager?.DragScore ?? 0);
+        // A second collider of the car crossing must not hand the race over again.
+        if (handedOver) return;
+        handedOver = true;
+        RaceHandOver.Finish(PlayerWin, CurrentTime, scoreManager?.DragScore ?? 0);
     }
 
     void StopClock()

@@ -60,7 +60,7 @@ public class CreditManager : Behaviour
 
     void Pay(int credits)
     {
-        PlayerPrefs.SetInt(ProfileKeys.Credits, PlayerPrefs.GetInt(ProfileKeys.Credits) + credits);
+        PlayerPrefs.SetInt(ProfileKeys.Credits, Counter.Add(PlayerPrefs.GetInt(ProfileKeys.Credits), credits));
         UpdateCredits();
     }
 

@@ -4,15 +4,16 @@ using Vortex.Engine;
 namespace Vortex.Game;
 
 /// <summary>
-/// The rank bar of the result screen. On its first frame it banks the race's XP into the lifetime total and,
-/// after <see cref="myDelay"/>, pours it into the bar point by point; every full bar raises the rank and the
-/// next bar is half as long again.
+/// The rank bar of the result screen. On its first frame it counts the race's XP into the lifetime total and,
+/// after <see cref="myDelay"/>, pours it into the bar; every full bar raises the rank and the next bar is half
+/// as long again. Both steps go through <see cref="RaceHandOver"/>, so a race's XP reaches the total and the
+/// bar once however often the screen opens and whenever the game stops.
 /// </summary>
 public class RankManager : Behaviour
 {
     public int CurentRank;
     /// <summary>The bar's size in XP; the scene's value is the size of the first rank's bar.</summary>
-    public int PointsToNextRank = 1000;
+    public int PointsToNextRank = RankBar.FirstBar;
     public int CurrentPoints;
     public int TotalPoints;
     public int PointsLeft;
@@ -25,19 +26,20 @@ public class RankManager : Behaviour
     public float SliderVal;
     public AudioClip? RankEffect;
 
-    float TotalRankVal;
+    RankBar bar;
 
     protected override void Start()
     {
-        CurentRank = PlayerPrefs.GetInt(ProfileKeys.CurrentRank);
-        CurrentPoints = PlayerPrefs.GetInt(ProfileKeys.CurrentPoints);
-        PointsToNextRank = ProfileDefaults.Ensure(ProfileKeys.PointsToNextRank, PointsToNextRank);
-        TotalRankVal = PointsToNextRank;
-        SliderVal = PlayerPrefs.GetFloat(ProfileKeys.SliderVal);
+        int firstBar = PointsToNextRank;
+        if (!PlayerPrefs.HasKey(ProfileKeys.PointsToNextRank) && firstBar > 0) PlayerPrefs.SetInt(ProfileKeys.PointsToNextRank, firstBar);
+        bar = RankBar.Read(PlayerPrefs.Changes(), firstBar);
+        CurentRank = bar.Rank;
+        PointsToNextRank = bar.Size;
+        SliderVal = bar.Fill;
+        myLastPoints = bar.LastPoints;
         SetFill(mySliderLast_XP, SliderVal);
-        TotalPoints = PlayerPrefs.GetInt(ProfileKeys.TotalPoints) + CurrentPoints;
-        PlayerPrefs.SetInt(ProfileKeys.TotalPoints, TotalPoints);
-        myLastPoints = PlayerPrefs.GetInt(ProfileKeys.LastPoints);
+        CurrentPoints = RaceHandOver.PointsToPour;
+        TotalPoints = RaceHandOver.CountPoints();
         PointsLeft = PointsToNextRank - myLastPoints;
         StartCoroutine(PourPoints());
     }
@@ -45,38 +47,18 @@ public class RankManager : Behaviour
     IEnumerator PourPoints()
     {
         yield return new WaitForSeconds(myDelay);
-        while (myLoaclVal < CurrentPoints)
-        {
-            myLoaclVal++;
-            myLastPoints++;
-            // Single precision, reciprocal first: a 41-point bar reads just under full at 41 points.
-            float perPoint = 1f / TotalRankVal;
-            SliderVal = perPoint * myLastPoints;
-            if (SliderVal < 1f)
-            {
-                SetFill(mySlider, SliderVal);
-                continue;
-            }
-            SliderVal = 0f;
-            SetFill(mySlider, 0f);
-            SetFill(mySliderLast_XP, 0f);
-            myLastPoints = 0;
-            IncreaseRank();
-            CurrentPoints -= myLoaclVal;
-            myLoaclVal = 0;
-        }
-        PlayerPrefs.SetFloat(ProfileKeys.SliderVal, SliderVal);
-        PlayerPrefs.SetInt(ProfileKeys.LastPoints, myLastPoints);
+        bar = bar.Pour(CurrentPoints, out int rankUps);
+        for (int i = 0; i < rankUps; i++) IncreaseRank();
+        myLoaclVal = CurrentPoints;
+        (CurentRank, PointsToNextRank, myLastPoints, SliderVal) = (bar.Rank, bar.Size, bar.LastPoints, bar.Fill);
+        if (rankUps > 0) SetFill(mySliderLast_XP, 0f);
+        SetFill(mySlider, SliderVal);
+        RaceHandOver.FillBar(bar);
     }
 
+    /// <summary>Marks one rank gained on the screen: the effect plays; the profile takes the bar when pouring ends.</summary>
     public void IncreaseRank()
     {
-        CurentRank++;
-        PlayerPrefs.SetInt(ProfileKeys.CurrentRank, CurentRank);
-        float grown = PointsToNextRank + PointsToNextRank * 0.5f;
-        PointsToNextRank = (int)grown;
-        PlayerPrefs.SetInt(ProfileKeys.PointsToNextRank, PointsToNextRank);
-        TotalRankVal = PointsToNextRank;
         if (RankEffect is not null) GetComponent<AudioSource>()?.PlayOneShot(RankEffect);
     }
 

@@ -14,6 +14,6 @@ public class RankReadout : Behaviour
     {
         if (Bar is null || Bar.CurentRank == shown) return;
         shown = Bar.CurentRank;
-        myLabel.Show("RANK " + Plain.Number(shown + 1));
+        myLabel.Show("RANK " + Plain.Number(Counter.Add(shown, 1)));
     }
 }

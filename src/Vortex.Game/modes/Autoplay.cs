@@ -9,8 +9,12 @@ public sealed record Autoplay(string Name, string Scene, Action Start)
 
     /// <summary>The scripted player called <paramref name="name"/>; an unknown name is a mistake on the command line.</summary>
     public static Autoplay Named(string name) =>
-        All.FirstOrDefault(play => play.Name == name)
-        ?? throw new ArgumentException($"No autoplay named '{name}'. Autoplays: {string.Join(", ", All.Select(play => play.Name))}");
+        All.FirstOrDefault(play => play.Name == name) ?? throw new ArgumentException(Unknown(name));
+
+    /// <summary>Why <paramref name="name"/> names no scripted player, or null when it names one.</summary>
+    public static string? Problem(string name) => All.Any(play => play.Name == name) ? null : Unknown(name);
+
+    static string Unknown(string name) => $"no autoplay named '{name}' (autoplays: {string.Join(", ", All.Select(play => play.Name))})";
 
     static Autoplay DragRacer(string name, bool sloppy) => new(name, DragCityScene.Name, () =>
     {

@@ -14,7 +14,7 @@ public class ChapterManager : Behaviour
 
     protected override void Start()
     {
-        CurrentMission = PlayerPrefs.GetInt(ProfileKeys.DragCurrentMission);
+        CurrentMission = ProfileRead.Within(ProfileKeys.DragCurrentMission, 0, int.MaxValue);
         Chapter = CurrentMission / DragLadder.MissionsPerChapter;
         Log.Info("Current Mission: " + Plain.Number(CurrentMission));
         Log.Info("Chapter: " + Plain.Number(Chapter));

@@ -38,7 +38,7 @@ public sealed class DragLadder
     static DragLadder From(Document document) =>
         document.Missions is { Length: > 0 } missions
             ? new DragLadder { Missions = missions, ChapterTitles = document.Chapters ?? [] }
-            : throw new InvalidDataException($"{File} lists no missions");
+            : throw new ContentException("content/" + File, "missions", "the ladder lists no missions");
 
     sealed record Document
     {

@@ -47,7 +47,7 @@ public class DragMission : Behaviour
 
     protected override void OnEnable()
     {
-        CurrentIndex = PlayerPrefs.GetInt(ProfileKeys.SelectedIndex);
+        CurrentIndex = ProfileRead.Index(ProfileKeys.SelectedIndex, CarCatalogue.Shared.Count);
         CurrentTier = PlayerPrefs.GetInt(ProfileKeys.Tier(CurrentIndex));
         if (PlayerPrefs.GetString(ProfileKeys.MissionWin(MissionName)) == ProfileValues.Win)
         {
@@ -56,7 +56,8 @@ public class DragMission : Behaviour
             AlreadyPlayed?.SetActive(true);
             Tint(PlayedColor);
         }
-        CurrentMission = ProfileDefaults.Ensure(ProfileKeys.DragCurrentMission, 0);
+        ProfileDefaults.Ensure(ProfileKeys.DragCurrentMission, 0);
+        CurrentMission = ProfileRead.Within(ProfileKeys.DragCurrentMission, 0, int.MaxValue);
         if (CurrentMission < MissionIndex)
         {
             SetInteractable(false);

@@ -12,7 +12,7 @@ public class NextRaceNotice : Behaviour
 
     protected override void OnEnable()
     {
-        int frontier = PlayerPrefs.GetInt(ProfileKeys.DragCurrentMission);
+        int frontier = ProfileRead.Within(ProfileKeys.DragCurrentMission, 0, int.MaxValue);
         if (frontier >= Ladder.Count)
         {
             Heading.Show("LADDER CONQUERED");

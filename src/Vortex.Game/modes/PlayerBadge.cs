@@ -16,11 +16,12 @@ public class PlayerBadge : Behaviour
 
     protected override void Start()
     {
-        string name = PlayerPrefs.GetString(ProfileKeys.PlayerName);
+        string name = PlayerNames.Shown(PlayerPrefs.GetString(ProfileKeys.PlayerName));
         NameLabel.Show(name.Length > 0 ? name : NoName);
         int picture = PlayerPrefs.GetInt(ProfileKeys.PlayerImage);
         for (int i = 0; i < Pictures.Length; i++) Pictures[i].SetActive(i == picture);
-        RankLabel.Show("RANK " + Plain.Number(PlayerPrefs.GetInt(ProfileKeys.CurrentRank) + 1));
-        if (RankBar is not null) RankBar.FillAmount = PlayerPrefs.GetFloat(ProfileKeys.SliderVal);
+        RankLabel.Show("RANK " + Plain.Number(Counter.Add(ProfileRead.Within(ProfileKeys.CurrentRank, 0, int.MaxValue), 1)));
+        float fill = PlayerPrefs.GetFloat(ProfileKeys.SliderVal);
+        if (RankBar is not null) RankBar.FillAmount = float.IsFinite(fill) ? Math.Clamp(fill, 0f, 1f) : 0f;
     }
 }

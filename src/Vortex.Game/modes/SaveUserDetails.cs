@@ -10,7 +10,7 @@ namespace Vortex.Game;
 public class SaveUserDetails : Behaviour
 {
     /// <summary>The longest name the game's name tags show in full.</summary>
-    public const int NameLimit = 16;
+    public const int NameLimit = PlayerNames.Limit;
     public const string DefaultName = "Vortex Player";
 
     public InputField? inputField;
@@ -33,9 +33,12 @@ public class SaveUserDetails : Behaviour
             return;
         }
         Say("");
-        PlayerPrefs.SetString(ProfileKeys.PlayerName, name.Length == 0 ? DefaultName : name);
-        PlayerPrefs.SetInt(ProfileKeys.PlayerImage, ProfileIndex);
-        PlayerPrefs.SetString(ProfileKeys.DataSavedNew, "Yes");
+        // One change: a profile marked saved always has its name and picture.
+        PlayerPrefs.Changes()
+            .SetString(ProfileKeys.PlayerName, name.Length == 0 ? DefaultName : name)
+            .SetInt(ProfileKeys.PlayerImage, ProfileIndex)
+            .SetString(ProfileKeys.DataSavedNew, ProfileValues.Yes)
+            .Commit();
         SavedPanel?.SetActive(true);
         ProfileMain?.SetActive(false);
     }

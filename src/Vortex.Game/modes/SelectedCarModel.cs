@@ -11,23 +11,21 @@ public class SelectedCarModel : Behaviour
 
     protected override void Start()
     {
-        int index = PlayerPrefs.GetInt(ProfileKeys.SelectedIndex);
-        var car = Catalogue[index];
+        var car = Catalogue[ProfileRead.Index(ProfileKeys.SelectedIndex, Catalogue.Count)];
         var model = CarModelBuilder.Build(car, Transform);
-        // Stored indexes come from the same tables, so they are trusted as the garage trusts them.
         string paint = ProfileKeys.Color(car.Name);
-        if (PlayerPrefs.HasKey(paint)) model.Paint.Color = Color.FromHex(car.Paints[PlayerPrefs.GetInt(paint)]);
+        if (PlayerPrefs.HasKey(paint) && car.Paints.Length > 0) model.Paint.Color = Color.FromHex(car.Paints[ProfileRead.Index(paint, car.Paints.Length)]);
         FitStored(car.Name, CarPart.Kit, model.BodyKits);
         FitStored(car.Name, CarPart.Spoiler, model.Spoilers);
-        model.FitRims(PlayerPrefs.GetInt(ProfileKeys.SelectedPart(car.Name, CarPart.Rim)));
-        model.FitTires(PlayerPrefs.GetInt(ProfileKeys.SelectedPart(car.Name, CarPart.Tire)));
+        model.FitRims(ProfileRead.Index(ProfileKeys.SelectedPart(car.Name, CarPart.Rim), car.Rims));
+        model.FitTires(ProfileRead.Index(ProfileKeys.SelectedPart(car.Name, CarPart.Tire), car.Tires));
     }
 
     /// <summary>Kits and spoilers are fitted only once one has been chosen.</summary>
     static void FitStored(string carName, CarPart part, GameObject[] variants)
     {
         string key = ProfileKeys.SelectedPart(carName, part);
-        if (PlayerPrefs.HasKey(key)) CarModel.Fit(variants, PlayerPrefs.GetInt(key));
+        if (PlayerPrefs.HasKey(key)) CarModel.Fit(variants, ProfileRead.Index(key, variants.Length));
     }
 
     protected override void Update() => Transform.Rotate(new Vector3(0, TurnSpeed * Time.DeltaTime, 0));

@@ -73,9 +73,8 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     [Theory]
     [InlineData("random bytes")]
     [InlineData("a text file")]
-    [InlineData("another program's database")]
     [InlineData("a damaged profile")]
-    [InlineData("a value of the wrong kind")]
+    [InlineData("a profile without its table")]
     public void A_file_that_is_not_a_readable_profile_is_moved_aside_and_a_fresh_profile_starts(string what)
     {
         MakeUnreadable(what, ProfilePath);
@@ -103,11 +102,115 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         {
             case "random bytes": File.WriteAllBytes(path, RandomBytes(8192)); break;
             case "a text file": File.WriteAllText(path, "Credits=500\n"); break;
-            case "another program's database": CreateDatabase(path, "CREATE TABLE notes (id INTEGER PRIMARY KEY, text TEXT)"); break;
             case "a damaged profile": DamageProfile(path); break;
-            case "a value of the wrong kind": WithProfile(path, c => Run(c, "INSERT INTO prefs VALUES ('Credits', 0, 'lots')")); break;
+            case "a profile without its table": WithProfile(path, c => Run(c, "DROP TABLE prefs")); break;
             default: throw new ArgumentException(what);
         }
+    }
+
+    [Theory]
+    [InlineData("CREATE TABLE notes (id INTEGER PRIMARY KEY, text TEXT)")]
+    [InlineData("PRAGMA application_id = 7; CREATE TABLE prefs (key TEXT, kind INTEGER, value ANY)")]
+    public void Another_programs_database_is_refused_and_left_exactly_as_it_was(string sql)
+    {
+        CreateDatabase(ProfilePath, sql);
+        byte[] original = File.ReadAllBytes(ProfilePath);
+
+        var refused = Assert.Throws<ProfileRefusedException>(() => SqlitePreferenceStore.Open(ProfilePath));
+
+        Assert.Contains(ProfilePath, refused.Message);
+        Assert.Contains("another program's database", refused.Message);
+        Assert.Equal(original, File.ReadAllBytes(ProfilePath));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*unreadable*"));
+        Assert.Throws<ProfileRefusedException>(() => SqlitePreferenceStore.ReadOnly(ProfilePath));
+    }
+
+    [Fact]
+    public void A_value_of_the_wrong_kind_is_set_aside_alone_after_a_copy_of_the_file_is_taken()
+    {
+        using (var store = SqlitePreferenceStore.Open(ProfilePath))
+            store.SetAll([new("Credits", PreferenceValue.Of(9900)), new("PlayerName", PreferenceValue.Of("Zoë")), new("Vol", PreferenceValue.Of(0.3f))]);
+        WithProfile(ProfilePath, c => Run(c, "UPDATE prefs SET value = 'lots' WHERE key = 'Credits'; INSERT INTO prefs VALUES ('Big', 0, 99999999999)"));
+        Log.Clear();
+
+        using (var store = SqlitePreferenceStore.Open(ProfilePath))
+        {
+            Assert.Equal(["Big", "Credits"], store.SetAsideKeys.Order());
+            Assert.Equal(2, store.Values.Count);
+            Assert.Equal(("Zoë", 0.3f), (store.GetString("PlayerName"), store.GetFloat("Vol")));
+            Assert.False(store.HasKey("Credits"));
+            Assert.Contains(store.Backup!, Assert.Single(Log.Lines));
+            using var backup = new SqliteConnection($"Data Source={store.Backup};Pooling=False");
+            backup.Open();
+            Assert.Equal("lots", Scalar(backup, "SELECT value FROM prefs WHERE key = 'Credits'"));
+        }
+        Assert.Empty(Directory.GetFiles(folder.Path, "*unreadable*"));
+        using var reopened = SqlitePreferenceStore.Open(ProfilePath);
+        Assert.Empty(reopened.SetAsideKeys);
+        Assert.Equal("lots", Scalar(reopened.Connection, "SELECT value FROM set_aside WHERE key = 'Credits'"));
+    }
+
+    [Fact]
+    public void A_profile_is_held_by_one_opening_at_a_time_and_free_again_once_closed()
+    {
+        using (var first = SqlitePreferenceStore.Open(ProfilePath))
+        {
+            first.SetInt("Credits", 5);
+            var busy = Assert.Throws<ProfileInUseException>(() => SqlitePreferenceStore.Open(ProfilePath));
+            Assert.Equal(Environment.ProcessId, busy.Holder);
+            Assert.Contains($"in use by process {Environment.ProcessId}", busy.Message);
+            Assert.Equal(5, SqlitePreferenceStore.ReadOnly(ProfilePath)["Credits"].Int);
+            first.SetInt("Credits", 6);
+        }
+        using var again = SqlitePreferenceStore.Open(ProfilePath);
+        Assert.Equal(6, again.GetInt("Credits"));
+    }
+
+    [Fact]
+    public void Reading_a_profile_that_is_not_there_creates_nothing()
+    {
+        Assert.Throws<FileNotFoundException>(() => SqlitePreferenceStore.ReadOnly(ProfilePath));
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path));
+    }
+
+    [Fact]
+    public void After_a_failed_write_play_goes_on_in_memory_and_the_file_keeps_the_state_it_had_then()
+    {
+        var failures = new List<string>();
+        using (var store = SqlitePreferenceStore.Open(ProfilePath))
+        {
+            store.SaveFailed += failures.Add;
+            store.SetAll([new("Credits", PreferenceValue.Of(100)), new("DragCurrentMission", PreferenceValue.Of(3))]);
+            long pages = (long)Scalar(store.Connection, "PRAGMA page_count")!;
+            Run(store.Connection, $"PRAGMA max_page_count = {pages}");
+
+            store.SetAll([new("Credits", PreferenceValue.Of(700)), new("Big", PreferenceValue.Of(new string('x', 100_000)))]);
+            store.SetInt("DragCurrentMission", 4);
+
+            Assert.Equal((700, 4), (store.GetInt("Credits"), store.GetInt("DragCurrentMission")));
+            Assert.Contains("full", Assert.Single(failures));
+            Assert.Equal(failures[0], store.SaveFailure);
+        }
+        using var reopened = SqlitePreferenceStore.Open(ProfilePath);
+        Assert.Equal((100, 3, false), (reopened.GetInt("Credits"), reopened.GetInt("DragCurrentMission"), reopened.HasKey("Big")));
+    }
+
+    [ImmutableFilesFact]
+    public void A_profile_that_cannot_be_written_opens_for_play_without_saving()
+    {
+        using (var store = SqlitePreferenceStore.Open(ProfilePath)) store.SetInt("Credits", 42);
+        Assert.True(ImmutableFilesFactAttribute.Set(ProfilePath, true));
+        try
+        {
+            using var store = SqlitePreferenceStore.Open(ProfilePath);
+            Assert.Contains("cannot be written", store.SaveFailure);
+            Assert.Equal(42, store.GetInt("Credits"));
+            store.SetInt("Credits", 50);
+            Assert.Equal(50, store.GetInt("Credits"));
+        }
+        finally { ImmutableFilesFactAttribute.Set(ProfilePath, false); }
+        using var reopened = SqlitePreferenceStore.Open(ProfilePath);
+        Assert.Equal(42, reopened.GetInt("Credits"));
     }
 
     [Fact]
@@ -199,6 +302,13 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
         connection.Open();
         change(connection);
+    }
+
+    static object? Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
     }
 
     static void Run(SqliteConnection connection, string sql)

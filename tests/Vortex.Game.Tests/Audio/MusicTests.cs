@@ -17,6 +17,12 @@ public sealed class MusicTests : IDisposable
         public string GetString(string key) => inner.GetString(key);
         public void SetString(string key, string value) { Count(key); inner.SetString(key, value); }
         public bool HasKey(string key) => inner.HasKey(key);
+        public void SetAll(IEnumerable<KeyValuePair<string, PreferenceValue>> entries)
+        {
+            var written = entries.ToList();
+            foreach (var entry in written) Count(entry.Key);
+            inner.SetAll(written);
+        }
         void Count(string key) => Writes[key] = Writes.GetValueOrDefault(key) + 1;
     }
 

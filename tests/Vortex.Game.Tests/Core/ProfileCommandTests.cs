@@ -61,6 +61,24 @@ public sealed class ProfileCommandTests : IDisposable
     }
 
     [Fact]
+    public void A_known_key_stored_with_another_kind_is_set_aside_alone_when_the_game_starts()
+    {
+        using (var store = SqlitePreferenceStore.Open(ProfilePath))
+            store.SetAll([new(ProfileKeys.Credits, PreferenceValue.Of(9000.5f)), new(ProfileKeys.PlayerName, PreferenceValue.Of("Zoë")), new("Unknown", PreferenceValue.Of(1.5f))]);
+
+        var (exitCode, _, error) = VortexProcess.Run("--headless", "--exit-after", "0.2", "--profile", ProfilePath);
+
+        Assert.True(exitCode == 0, error);
+        Assert.Contains("'Credits' held a value of the wrong kind and was set aside", error);
+        var profile = SqlitePreferenceStore.ReadOnly(ProfilePath);
+        Assert.False(profile.ContainsKey(ProfileKeys.Credits));
+        Assert.Equal(("Zoë", 1.5f), (profile[ProfileKeys.PlayerName].String, profile["Unknown"].Float));
+        string backup = Assert.Single(Directory.GetFiles(folder.Path, "profile.db.backup-*"));
+        Assert.Equal(9000.5f, SqlitePreferenceStore.ReadOnly(backup)[ProfileKeys.Credits].Float);
+        Assert.Empty(Directory.GetFiles(folder.Path, "*unreadable*"));
+    }
+
+    [Fact]
     public void An_imported_file_is_exported_again_key_for_key_and_keys_not_in_it_stay()
     {
         File.WriteAllText(folder.File("first.json"), """{"Credits": {"int": 9}, "Revidi": {"string": "Unlocked"}}""");

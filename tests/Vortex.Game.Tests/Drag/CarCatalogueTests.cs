@@ -64,8 +64,8 @@ public class CarCatalogueTests
     [Fact]
     public void A_catalogue_that_does_not_read_names_its_file()
     {
-        var broken = Assert.Throws<InvalidDataException>(() => CarCatalogue.Parse("{ \"cars\": [ { \"tier\": \"one\" } ] }"));
+        var broken = Assert.Throws<ContentException>(() => CarCatalogue.Parse("{ \"cars\": [ { \"tier\": \"one\" } ] }"));
         Assert.Contains(CarCatalogue.File, broken.Message);
-        Assert.Throws<InvalidDataException>(() => CarCatalogue.Parse("// nothing here\n{ \"cars\": [], }"));
+        Assert.Throws<ContentException>(() => CarCatalogue.Parse("// nothing here\n{ \"cars\": [], }"));
     }
 }

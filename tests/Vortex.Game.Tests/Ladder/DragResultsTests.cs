@@ -5,7 +5,21 @@ namespace Vortex.Game.Tests.Ladder;
 /// <summary>The results in the DragCity finish menu, opened as the finish line opens it, on the profile a finished race leaves.</summary>
 public sealed class DragResultsTests : IDisposable
 {
-    readonly MenuScenario game = new();
+    readonly DiskFullStore profile = new();
+    readonly MenuScenario game;
+
+    public DragResultsTests() => game = new MenuScenario(profile);
+
+    /// <summary>A profile whose disk fills up when told to.</summary>
+    sealed class DiskFullStore : PreferenceStore
+    {
+        public bool Full;
+
+        protected override void Save(IReadOnlyList<KeyValuePair<string, PreferenceValue>> entries)
+        {
+            if (Full) throw new IOException("no space left on the device");
+        }
+    }
     readonly DragMissionEntry first = DragLadder.Load()[0];
     GameObject menu = null!;
 
@@ -75,5 +89,29 @@ public sealed class DragResultsTests : IDisposable
         Assert.Equal((1000, 700, 0), (game.Profile.GetInt(ProfileKeys.Credits), game.Profile.GetInt(ProfileKeys.CurrentMoney), game.Profile.GetInt(ProfileKeys.DragCurrentMission)));
         Assert.Equal((0, ""), (game.Profile.GetInt(ProfileKeys.CurrentPoints), game.Profile.GetString(ProfileKeys.CurrentTime)));
         Assert.True(game.Host.RunUntil(() => SceneManager.ActiveSceneName == MenuScene.Name, 10));
+    }
+
+    [Fact]
+    public void A_disk_that_fills_up_on_the_results_screen_is_told_on_screen_and_continue_still_leads_to_the_menu()
+    {
+        Finished(ProfileValues.Win);
+        profile.Full = true;
+
+        game.Tap("Results Continue");
+
+        Assert.True(game.Host.RunUntil(() => SceneManager.ActiveSceneName == MenuScene.Name, 10));
+        game.Frame();
+        Assert.Equal("1700", game.Find<Label>("Credits").Text);
+        Assert.StartsWith("PROGRESS IS NOT BEING SAVED: no space left on the device", game.Find<ProfileNotice>(ProfileNotice.ObjectName).Text);
+    }
+
+    [Fact]
+    public void Race_again_after_a_win_banks_it_first_and_stakes_the_missions_reward_for_the_rerun()
+    {
+        Finished(ProfileValues.Win);
+        game.Tap("Race Again");
+
+        Assert.Equal((1700, 1, ProfileValues.Win), (game.Profile.GetInt(ProfileKeys.Credits), game.Profile.GetInt(ProfileKeys.DragCurrentMission), game.Profile.GetString(first.Name)));
+        Assert.Equal((first.Reward, 0, 1200), (game.Profile.GetInt(ProfileKeys.CurrentMoney), game.Profile.GetInt(ProfileKeys.CurrentPoints), game.Profile.GetInt(ProfileKeys.TotalPoints)));
     }
 }

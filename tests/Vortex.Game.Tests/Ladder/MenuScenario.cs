@@ -8,7 +8,9 @@ namespace Vortex.Game.Tests.Ladder;
 /// </summary>
 sealed class MenuScenario : IDisposable
 {
-    public MemoryPreferenceStore Profile { get; } = new();
+    public MenuScenario(PreferenceStore? profile = null) => Profile = profile ?? new MemoryPreferenceStore();
+
+    public PreferenceStore Profile { get; }
     public ScriptedInput Pointer { get; } = new();
     public HeadlessHost Host { get; } = new();
 

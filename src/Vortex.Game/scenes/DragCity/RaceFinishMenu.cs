@@ -29,6 +29,8 @@ public static class RaceFinishMenu
         var play = again.Add<DragPlayButton>();
         play.LevelName = raceScene;
         play.Loading = LoadingPanel(screen);
+        // The finished race is handed over before it is run again, or its win would be overwritten.
+        again.AsButton.OnClick.AddListener(() => RaceHandOver.SettleForRestart(DragLadder.Shared));
         again.AsButton.OnClick.AddListener(play.OnClick);
         again.Add<ButtonHotkey>().Key = KeyCode.R;
         SceneAudio.BackToMenuMusic(DragCityResults.Build(new DragCityResults.Card(card, overline.AsLabel, trophy.GameObject, credits, slogan.AsLabel, rank, buttons)));
