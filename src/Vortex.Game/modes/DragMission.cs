@@ -47,7 +47,7 @@ public class DragMission : Behaviour
 
     protected override void OnEnable()
     {
-        CurrentIndex = PlayerPrefs.GetInt(ProfileKeys.SelectedIndex);
+        CurrentIndex = StoredIndex.SelectedCar(CarCatalogue.Shared.Count);
         CurrentTier = PlayerPrefs.GetInt(ProfileKeys.Tier(CurrentIndex));
         if (PlayerPrefs.GetString(ProfileKeys.MissionWin(MissionName)) == ProfileValues.Win)
         {

@@ -21,7 +21,7 @@ public class SelectedCarCard : Behaviour
 
     protected override void Start()
     {
-        int index = PlayerPrefs.GetInt(ProfileKeys.SelectedIndex);
+        int index = StoredIndex.SelectedCar(Catalogue.Count);
         var car = Catalogue[index];
         NameLabel.Show(car.Name.ToUpperInvariant());
         MakeLabel.Show(car.Make.ToUpperInvariant());

@@ -11,12 +11,12 @@ public class SelectedCarModel : Behaviour
 
     protected override void Start()
     {
-        int index = PlayerPrefs.GetInt(ProfileKeys.SelectedIndex);
+        int index = StoredIndex.SelectedCar(Catalogue.Count);
         var car = Catalogue[index];
         var model = CarModelBuilder.Build(car, Transform);
         // Stored indexes come from the same tables, so they are trusted as the garage trusts them.
         string paint = ProfileKeys.Color(car.Name);
-        if (PlayerPrefs.HasKey(paint)) model.Paint.Color = Color.FromHex(car.Paints[PlayerPrefs.GetInt(paint)]);
+        if (PlayerPrefs.HasKey(paint)) model.Paint.Color = Color.FromHex(car.Paints[StoredIndex.Read(paint, car.Paints.Length, 0)]);
         FitStored(car.Name, CarPart.Kit, model.BodyKits);
         FitStored(car.Name, CarPart.Spoiler, model.Spoilers);
         model.FitRims(PlayerPrefs.GetInt(ProfileKeys.SelectedPart(car.Name, CarPart.Rim)));

@@ -24,6 +24,7 @@ public static class MenuScene
         var eventPopup = frame.GameObject.AddComponent<EventPopup>();
         MenuTopBar.Build(frame, eventPopup);
         var carWindow = MenuCarCard.Build(frame, catalogue);
+        GarageEntry.AddTo(frame);
         var lens = camera.GameObject.AddComponent<StageLens>();
         lens.View = camera;
         lens.Window = carWindow;

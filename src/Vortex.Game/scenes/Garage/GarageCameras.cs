@@ -30,7 +30,7 @@ internal sealed class GarageCameras
         shots.AddClip(Shot(UpgradeShot, main.Transform, new Vector3(3.4f, 1.3f, 6.2f), new Vector3(1.3f, 0.5f, 0.8f), 0.7f));
 
         var mods = new GameObject("Mods Rig");
-        Camera(mods.Transform, "Mods Camera", new Vector3(-7.2f, 1.4f, 3.4f), new Vector3(1.4f, 0.45f, 0.4f), 34f);
+        Camera(mods.Transform, "Mods Camera", new Vector3(-7.2f, 1.5f, 3.6f), new Vector3(-0.4f, 0.45f, -1.6f), 34f);
         mods.SetActive(false);
 
         // The garage opens on a fly-in from across the room, which hands over to the showroom rig.

@@ -205,7 +205,7 @@ internal static class GarageCarPanel
             rows.Text("Gain", "+1 PR PER LEVEL", Theme.Caption).Height(22);
             var buyRow = rows.HStack("Buy", spacing: 10).Height(52);
             var price = GarageKit.Price(buyRow, "Price", 26);
-            var buy = buyRow.Button("Upgrade", "UPGRADE", Theme.Primary).Width(160);
+            var buy = buyRow.Button("Buy Level", "UPGRADE", Theme.Primary).Width(160);
             buy.AsButton.OnClick.AddListener(() =>
             {
                 int level = kind == 0 ? car.EngineLvl : kind == 1 ? car.GearLvl : car.NosLevel;

@@ -4,7 +4,7 @@ namespace Vortex.Game;
 
 /// <summary>
 /// The showroom the cars stand in: a dark gloss floor, a turntable with a glowing rim, a curved back wall with
-/// light strips, light bars overhead and key, fill and rim lights on the car.
+/// a glowing skirting, light bars overhead and key, fill and rim lights on the car.
 /// </summary>
 internal static class GarageStage
 {
@@ -48,14 +48,11 @@ internal static class GarageStage
     static void BuildBackWall(Color accent)
     {
         var wall = new Material("Back Wall", Color.FromHex("#262D3D")) { Glossiness = 0.3f };
-        var strip = new Material("Wall Light", Color.FromHex("#DDE6FF")) { Emission = Color.FromHex("#BFD0FF"), Unlit = true };
         var accentStrip = new Material("Wall Accent", accent) { Emission = accent, Unlit = true };
         var panels = new List<(Mesh, Matrix4x4)>();
-        var strips = new List<(Mesh, Matrix4x4)>();
         var accents = new List<(Mesh, Matrix4x4)>();
         const float radius = 15f, height = 9f;
         var panel = ProceduralMesh.Box(new Vector3(3.3f, height, 0.3f));
-        var bar = ProceduralMesh.Box(new Vector3(0.12f, height - 1.6f, 0.1f));
         var skirting = ProceduralMesh.Box(new Vector3(3.4f, 0.08f, 0.1f));
         for (int i = -9; i <= 9; i++)
         {
@@ -63,12 +60,9 @@ internal static class GarageStage
             var at = new Vector3(MathF.Sin(angle) * radius, height / 2, -MathF.Cos(angle) * radius);
             var turn = Matrix4x4.CreateRotationY(-angle);
             panels.Add((panel, turn * Matrix4x4.CreateTranslation(at)));
-            var seam = new Vector3(MathF.Sin(angle + 0.109f) * (radius - 0.2f), height / 2, -MathF.Cos(angle + 0.109f) * (radius - 0.2f));
-            if (i % 3 == 0) strips.Add((bar, Matrix4x4.CreateRotationY(-angle - 0.109f) * Matrix4x4.CreateTranslation(seam)));
             accents.Add((skirting, turn * Matrix4x4.CreateTranslation(new Vector3(at.X, 0.3f, at.Z) * ((radius - 0.2f) / radius))));
         }
         Solid("Back Wall", ProceduralMesh.Combine(panels), wall, Vector3.Zero);
-        Solid("Wall Lights", ProceduralMesh.Combine(strips), strip, Vector3.Zero);
         Solid("Wall Accent", ProceduralMesh.Combine(accents), accentStrip, Vector3.Zero);
     }
 

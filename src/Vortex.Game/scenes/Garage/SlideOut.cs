@@ -6,7 +6,11 @@ namespace Vortex.Game;
 /// <summary>The slide-out of a garage screen on the message "ReverseAnim": it drops away and hides, ready to come back in place.</summary>
 public class SlideOut : Behaviour
 {
-    public float Seconds = 0.18f;
+    /// <summary>
+    /// Longer than the 0.2 s the opening button waits before it shows the next screen: that button sits on this
+    /// screen, and hiding the screen first would stop its wait.
+    /// </summary>
+    public float Seconds = 0.24f;
     public float Distance = 60f;
 
     public void ReverseAnim() => StartCoroutine(Slide());
