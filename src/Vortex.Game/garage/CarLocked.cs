@@ -48,6 +48,8 @@ public class CarLocked : Behaviour
     public Image[] RimButtons = [];
     public Image[] TireButtons = [];
     public Image[] SpoilerButtons = [];
+    /// <summary>How many cars the catalogue holds; a stored selection past it names no car.</summary>
+    public int CarCount;
     public Color SelectedColor = Color.White;
     public Color BasicColor = new(0.5f, 0.5f, 0.5f);
 
@@ -120,7 +122,9 @@ public class CarLocked : Behaviour
             ShowForSale();
             return;
         }
-        MakeSelected();
+        // A stored selection that names no car stays until the player picks one: the car shown in its place is no pick.
+        if (SelectionNamesACar()) MakeSelected();
+        else ApplyPaint();
         foreach (var part in Enum.GetValues<CarPart>())
         {
             GarageStore.WriteAll(MissingPartEntries(part));
@@ -213,6 +217,12 @@ public class CarLocked : Behaviour
     {
         BuyButton?.SetActive(true);
         if (!SignatureCar) PriceLabel.Show(Plain.Number(CarPrice));
+    }
+
+    bool SelectionNamesACar()
+    {
+        int selected = PlayerPrefs.GetInt(ProfileKeys.SelectedIndex);
+        return CarCount <= 0 || selected >= 0 && selected < CarCount;
     }
 
     void MakeSelected()

@@ -21,15 +21,22 @@ public class ShowGarage : Behaviour
     public CamChanger? myAnim;
     public int FirstFixedCar = 15;
 
-    protected override void OnEnable()
+    protected override void OnEnable() => CheckSelectedCar();
+
+    public void UGUIClick()
+    {
+        // Browsing selects cars while this button stays up, so the car is checked again at the tap.
+        CheckSelectedCar();
+        StartCoroutine(Open());
+    }
+
+    void CheckSelectedCar()
     {
         if (!isCustomization) return;
         SelectedIndex = PlayerPrefs.GetInt(ProfileKeys.SelectedIndex);
         ShowPopup = SelectedIndex >= FirstFixedCar;
         if (myAnim is not null) myAnim.NotToChange = ShowPopup;
     }
-
-    public void UGUIClick() => StartCoroutine(Open());
 
     IEnumerator Open()
     {

@@ -105,7 +105,8 @@ public sealed class GarageFlowTests : IDisposable
     [InlineData(14, false)]
     public void From_car_15_on_the_customization_button_shows_its_popup_and_holds_the_camera(int selected, bool refused)
     {
-        PlayerPrefs.SetInt(ProfileKeys.SelectedIndex, selected);
+        // The button came up with another car selected; the player browsed to this one since.
+        PlayerPrefs.SetInt(ProfileKeys.SelectedIndex, refused ? 3 : 16);
         var garage = new GameObject("Garage Screen");
         var mods = new GameObject("Mods Screen");
         mods.SetActive(false);
@@ -117,6 +118,7 @@ public sealed class GarageFlowTests : IDisposable
         var button = new GameObject("Customize");
         var camera = button.AddComponent(new CamChanger { PreviosCam = garageCam, NextCam = modsCam });
         var open = button.AddComponent(new ShowGarage { isCustomization = true, myContents = [garage], NextContents = [mods], PopUp = popup, myAnim = camera });
+        PlayerPrefs.SetInt(ProfileKeys.SelectedIndex, selected);
 
         open.UGUIClick();
         camera.OnClick();

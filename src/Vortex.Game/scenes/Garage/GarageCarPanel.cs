@@ -28,7 +28,7 @@ internal static class GarageCarPanel
         var car = new CarLocked
         {
             CarName = entry.Name, CarPrice = entry.Price, SignatureCar = entry.Signature, TotalBlueprints = entry.BluePrints,
-            myCarIndex = index, Body = model.Paint, Colors = [.. entry.Paints.Select(Color.FromHex)],
+            myCarIndex = index, CarCount = kit.Catalogue.Count, Body = model.Paint, Colors = [.. entry.Paints.Select(Color.FromHex)],
             PromptSound = kit.PromptSound, BuySound = kit.BuySound, NoCoinsMenu = kit.NoCoins,
             SelectedColor = GarageKit.Selected, BasicColor = GarageKit.Basic,
             BodyKits = model.BodyKits, Spoilers = model.Spoilers,
