@@ -11,39 +11,52 @@ internal static class GarageCarPanel
 {
     const float TileSize = 58f;
 
-    public static CarLocked Build(UiNode holder, GarageKit kit, int index, CarModel model)
+    /// <summary>
+    /// The panel of car <paramref name="index"/>, its model standing in <paramref name="stand"/>. Both are made the
+    /// first time the car is shown: opening the garage builds the one car it shows, not the whole catalogue.
+    /// </summary>
+    public static GameObject Build(UiNode holder, GarageKit kit, int index, Transform stand)
     {
         var entry = kit.Catalogue[index];
         var panel = holder.Node($"Car Panel {Plain.Number(index)}");
+        panel.GameObject.SetActive(false);
         panel.GameObject.AddComponent<AudioSource>().PlayOnAwake = false;
-        var showroom = panel.Node("Showroom Face");
-        var mods = panel.Node("Mods Face");
-        var upgrades = panel.Node("Upgrade Face");
+        var faces = new[] { panel.Node("Showroom Face"), panel.Node("Mods Face"), panel.Node("Upgrade Face") };
         panel.GameObject.AddComponent(new ScreenFaces
         {
-            Faces = [showroom.GameObject, mods.GameObject, upgrades.GameObject],
+            Faces = [.. faces.Select(face => face.GameObject)],
             Screens = [kit.GarageScreen, kit.ModsScreen, kit.UpgradeScreen],
         });
-
-        var car = new CarLocked
+        var slot = new GameObject($"Car {Plain.Number(index)}", stand);
+        slot.SetActive(false);
+        // Made before the car's own component, so its creation finds the model and the panel complete.
+        panel.GameObject.AddComponent(new GarageCarSlot { Fill = car => Fill(car, kit, entry, slot.Transform, faces) });
+        panel.GameObject.AddComponent(new CarLocked
         {
             CarName = entry.Name, CarPrice = entry.Price, SignatureCar = entry.Signature, TotalBlueprints = entry.BluePrints,
-            myCarIndex = index, CarCount = kit.Catalogue.Count, Body = model.Paint, Colors = [.. entry.Paints.Select(Color.FromHex)],
+            myCarIndex = index, CarCount = kit.Catalogue.Count, Colors = [.. entry.Paints.Select(Color.FromHex)],
             PromptSound = kit.PromptSound, BuySound = kit.BuySound, NoCoinsMenu = kit.NoCoins,
             SelectedColor = GarageKit.Selected, BasicColor = GarageKit.Basic,
-            BodyKits = model.BodyKits, Spoilers = model.Spoilers,
-            Rims = WheelSets(model.Rims, entry.Rims), Tires = WheelSets(model.Tires, entry.Tires),
             UpdatePrice = entry.UpgradePrice, LevelFill = kit.Content.LevelFill,
-        };
-        SpecsCard(showroom, kit, entry, car);
-        SaleBlock(showroom, kit, entry, car);
-        PartPickers(mods, kit, entry, car);
-        UpgradePanels(upgrades, kit, car);
-        TuningBars(upgrades, kit, entry);
+        });
         kit.Panels[index] = panel.GameObject;
-        panel.GameObject.SetActive(false);
-        panel.GameObject.AddComponent(car);
-        return car;
+        kit.Models[index] = slot;
+        return panel.GameObject;
+    }
+
+    static void Fill(CarLocked car, GarageKit kit, CatalogueCar entry, Transform slot, UiNode[] faces)
+    {
+        var model = CarModelBuilder.Build(entry, slot);
+        car.Body = model.Paint;
+        car.BodyKits = model.BodyKits;
+        car.Spoilers = model.Spoilers;
+        car.Rims = WheelSets(model.Rims, entry.Rims);
+        car.Tires = WheelSets(model.Tires, entry.Tires);
+        SpecsCard(faces[0], kit, entry, car);
+        SaleBlock(faces[0], kit, entry, car);
+        PartPickers(faces[1], kit, entry, car);
+        UpgradePanels(faces[2], kit, car);
+        TuningBars(faces[2], kit, entry);
     }
 
     static GameObject[][] WheelSets(GameObject[][] wheels, int count) =>

@@ -17,6 +17,8 @@ internal sealed class GarageKit
     public required ConfirmPurchase Confirm { get; init; }
     /// <summary>The specs panels by car index, filled as they are built; the buttons that act on the shown car walk it.</summary>
     public required GameObject[] Panels { get; init; }
+    /// <summary>The model slots by car index, each filled with its car the first time it is shown.</summary>
+    public required GameObject[] Models { get; init; }
     public required ShowUpdates[] UpgradeTiles { get; init; }
     public required GameObject GarageScreen { get; init; }
     public required GameObject ModsScreen { get; init; }

@@ -18,8 +18,6 @@ public static class GarageScene
         WriteBaseRatings(catalogue);
         var stand = GarageStage.Build(Theme.Accent);
         var cameras = GarageCameras.Build();
-        var models = catalogue.Cars.Select(car => CarModelBuilder.Build(car, stand)).ToArray();
-        foreach (var model in models) model.Root.SetActive(false);
 
         var screen = UiNode.Screen("Garage Canvas");
         var top = GarageTopBar.Build(screen);
@@ -35,15 +33,15 @@ public static class GarageScene
             BuySound = Synth.CashChime(),
             PromptSound = Synth.UiClick(),
             NoCoins = GaragePopups.NoCoins(popups), Confirm = GaragePopups.Confirm(popups, content.ConfirmAbove),
-            Panels = new GameObject[catalogue.Count], UpgradeTiles = upgradeTiles,
+            Panels = new GameObject[catalogue.Count], Models = new GameObject[catalogue.Count], UpgradeTiles = upgradeTiles,
             GarageScreen = garage.GameObject, ModsScreen = mods.GameObject, UpgradeScreen = upgrade.GameObject,
         };
-        for (int i = 0; i < catalogue.Count; i++) GarageCarPanel.Build(holder, kit, i, models[i]);
+        for (int i = 0; i < catalogue.Count; i++) GarageCarPanel.Build(holder, kit, i, stand);
         foreach (var tile in upgradeTiles) tile.mySpecs = kit.Panels;
 
         var carHolder = stand.GameObject;
-        carHolder.AddComponent(new CarManager { CarInUse = [.. models.Select(m => m.Root)], CarSpecs = kit.Panels });
-        carHolder.AddComponent(new CarSpecs { CarInUse = [.. models.Select(m => m.Root)] });
+        carHolder.AddComponent(new CarManager { CarInUse = kit.Models, CarSpecs = kit.Panels });
+        carHolder.AddComponent(new CarSpecs { CarInUse = kit.Models });
         var specsManager = new GameObject("Specs Manager");
         specsManager.AddComponent(new CarSpecs { CarInUse = kit.Panels });
 
