@@ -247,6 +247,29 @@ public sealed class GarageFlowTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_view_button_lets_the_camera_rig_orbit_and_leaving_the_view_puts_it_back_on_its_shot()
+    {
+        var home = new GameObject("Shot").Transform;
+        var rig = new GameObject("Camera Rig");
+        var orbit = rig.AddComponent<TouchOrbit>();
+        orbit.Enabled = false;
+        new GameObject("Main Camera", rig.Transform) { Tag = "MainCamera" }.AddComponent<Camera>();
+        var bar = new GameObject("Bottom Bar");
+        var specs = new GameObject("Specs");
+        var back = new GameObject("Exit View");
+        back.SetActive(false);
+
+        new GameObject("View").AddComponent(new ShowCarView { BottomBar = bar, BackButton = back, Specs = specs }).OnClick();
+        Assert.True(orbit.Enabled && back.ActiveSelf && !bar.ActiveSelf && !specs.ActiveSelf);
+
+        rig.Transform.Rotation = Quaternion.Euler(10f, 80f, 0f);
+        new GameObject("Leave").AddComponent(new BackFromView { CamPos = home, CamParent = rig.Transform, BottomBar = bar, BackButton = back, Specs = specs }).OnClick();
+        Assert.False(orbit.Enabled);
+        Assert.True(bar.ActiveSelf && specs.ActiveSelf && !back.ActiveSelf);
+        Assert.True(MathF.Abs(Quaternion.Dot(rig.Transform.Rotation, home.Rotation)) > 0.9999f, $"the rig stayed at {rig.Transform.EulerAngles}");
+    }
+
     static GameObject[] Hidden(int count, string name)
     {
         var objects = Objects(count, name);
