@@ -107,7 +107,7 @@ internal static class GarageCarPanel
         // It tells the player which car they race with; browsing to an owned car is what selects it.
         select.AsToggle.Interactable = false;
 
-        var sale = face.Panel("For Sale", Theme.Card, Theme.Radius.Panel).At(Anchor.Bottom).Margin(0, 22).Size(460, 84).Hidden();
+        var sale = face.Panel("For Sale", Theme.Card.WithAlpha(1f), Theme.Radius.Panel).At(Anchor.Bottom).Margin(0, 22).Size(460, 84).Hidden();
         sale.Stripe(entry.Signature ? Theme.Cyan : Theme.Gold, inset: 20, thickness: 3);
         var row = sale.HStack("Row", spacing: 12, padding: new Insets(22, 14, 12, 12));
         row.Icon("Lock", Icons.Lock, Theme.Muted).Width(30);

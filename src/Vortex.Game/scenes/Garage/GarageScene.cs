@@ -24,7 +24,9 @@ public static class GarageScene
         var garage = screen.Node("Garage Screen").Hidden();
         var mods = screen.Node("Mods Screen").Hidden();
         var upgrade = screen.Node("Upgrade Screen").Hidden();
-        var holder = screen.Node("Car Panels");
+        // The panels wake once the base ratings are written on the first frame, so a first visit shows real ratings.
+        var holder = screen.Node("Car Panels").Hidden();
+        new GameObject("Show The Cars").AddComponent<StartEvent>().Run = () => holder.GameObject.SetActive(true);
         var upgradeTiles = GarageScreens.UpgradeTiles(upgrade);
         var popups = screen.Node("Popups");
         var kit = new GarageKit

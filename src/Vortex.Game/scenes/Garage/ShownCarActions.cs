@@ -4,7 +4,7 @@ namespace Vortex.Game;
 
 /// <summary>
 /// Keeps the showroom's buttons honest about the car on show: customizing and upgrading are for a car the
-/// player owns, and the counter says where in the catalogue the car stands.
+/// player owns, so their buttons leave while a locked car is shown; the counter says where in the catalogue the car stands.
 /// </summary>
 public class ShownCarActions : Behaviour
 {
@@ -23,7 +23,7 @@ public class ShownCarActions : Behaviour
         if (car.myCarIndex == shownIndex && car.locked == shownLocked) return;
         shownIndex = car.myCarIndex;
         shownLocked = car.locked;
-        foreach (var button in OwnedOnly) button.Interactable = !car.locked;
+        foreach (var button in OwnedOnly) button.GameObject.SetActive(!car.locked);
         Counter.Show(Plain.Number(shownIndex + 1) + " / " + Plain.Number(Panels.Length));
     }
 }
