@@ -52,9 +52,9 @@ internal sealed class GarageCameras
         view.Follow = new GameObject("Orbit Target") { Transform = { Position = Target } }.Transform;
         view.FieldOfView = 40f;
         var free = look.AddComponent<FreeLookCamera>();
-        free.Radius = 7.5f;
-        free.Height = 1.6f;
-        free.Yaw = 150f;
+        free.Radius = 9.5f;
+        free.Height = 2.3f;
+        free.Yaw = 160f;
         look.AddComponent<FreeLookInput>();
         return new GarageCameras { Rig = rig, RigHome = home, ModsRig = mods, FreeLook = tour };
     }
