@@ -15,11 +15,21 @@ public static class ProfileRead
     /// An index into a table of <paramref name="count"/> entries; absent reads as 0, and so does one outside the
     /// table: the first entry is the one every profile owns (the starting car, the first rim and tire).
     /// </summary>
-    public static int Index(string key, int count)
+    public static int Index(string key, int count) => Index(key, count, 0);
+
+    /// <summary>An index into a table of <paramref name="count"/> entries, or <paramref name="fallback"/> outside it.</summary>
+    public static int Index(string key, int count, int fallback)
     {
         int stored = PlayerPrefs.GetInt(key);
-        return stored >= 0 && stored < count ? stored : Refused(key, stored, 0, count - 1, 0);
+        return stored >= 0 && stored < count ? stored : Refused(key, stored, 0, count - 1, fallback);
     }
+
+    /// <summary>The stored index when the key exists, else <paramref name="absent"/>.</summary>
+    public static int IndexIfStored(string key, int count, int absent) =>
+        PlayerPrefs.HasKey(key) ? Index(key, count, absent) : absent;
+
+    /// <summary>The car the player races with, as a scene may index its per-car tables by it.</summary>
+    public static int SelectedCar(int carCount) => Index(ProfileKeys.SelectedIndex, carCount);
 
     /// <summary>A stored int kept within <paramref name="least"/>..<paramref name="most"/>.</summary>
     public static int Within(string key, int least, int most)

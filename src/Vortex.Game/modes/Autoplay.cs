@@ -5,7 +5,7 @@ namespace Vortex.Game;
 /// <summary>A scripted player the command line can start by name, with the scene it plays in.</summary>
 public sealed record Autoplay(string Name, string Scene, Action Start)
 {
-    static readonly Autoplay[] All = [DragRacer("drag-perfect", sloppy: false), DragRacer("drag-sloppy", sloppy: true), Ladder()];
+    static readonly Autoplay[] All = [DragRacer("drag-perfect", sloppy: false), DragRacer("drag-sloppy", sloppy: true), Ladder(), Garage()];
 
     /// <summary>The scripted player called <paramref name="name"/>; an unknown name is a mistake on the command line.</summary>
     public static Autoplay Named(string name) =>
@@ -29,5 +29,13 @@ public sealed record Autoplay(string Name, string Scene, Action Start)
         var player = new GameObject("Ladder Autoplay");
         player.SurvivesSceneLoad = true;
         player.AddComponent<LadderAutoplay>();
+    });
+
+    /// <summary>A visit to the garage from the menu, and a race in what was bought there.</summary>
+    static Autoplay Garage() => new(GarageAutoplay.PlayName, MenuScene.Name, () =>
+    {
+        var player = new GameObject("Garage Autoplay");
+        player.SurvivesSceneLoad = true;
+        player.AddComponent<GarageAutoplay>();
     });
 }

@@ -47,7 +47,7 @@ public class DragMission : Behaviour
 
     protected override void OnEnable()
     {
-        CurrentIndex = ProfileRead.Index(ProfileKeys.SelectedIndex, CarCatalogue.Shared.Count);
+        CurrentIndex = ProfileRead.SelectedCar(CarCatalogue.Shared.Count);
         CurrentTier = PlayerPrefs.GetInt(ProfileKeys.Tier(CurrentIndex));
         if (PlayerPrefs.GetString(ProfileKeys.MissionWin(MissionName)) == ProfileValues.Win)
         {

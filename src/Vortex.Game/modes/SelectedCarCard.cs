@@ -21,7 +21,7 @@ public class SelectedCarCard : Behaviour
 
     protected override void Start()
     {
-        int index = ProfileRead.Index(ProfileKeys.SelectedIndex, Catalogue.Count);
+        int index = ProfileRead.SelectedCar(Catalogue.Count);
         var car = Catalogue[index];
         NameLabel.Show(car.Name.ToUpperInvariant());
         MakeLabel.Show(car.Make.ToUpperInvariant());

@@ -11,10 +11,11 @@ public class SelectedCarModel : Behaviour
 
     protected override void Start()
     {
-        var car = Catalogue[ProfileRead.Index(ProfileKeys.SelectedIndex, Catalogue.Count)];
+        int index = ProfileRead.SelectedCar(Catalogue.Count);
+        var car = Catalogue[index];
         var model = CarModelBuilder.Build(car, Transform);
         string paint = ProfileKeys.Color(car.Name);
-        if (PlayerPrefs.HasKey(paint) && car.Paints.Length > 0) model.Paint.Color = Color.FromHex(car.Paints[ProfileRead.Index(paint, car.Paints.Length)]);
+        if (PlayerPrefs.HasKey(paint)) model.Paint.Color = Color.FromHex(car.Paints[ProfileRead.Index(paint, car.Paints.Length, 0)]);
         FitStored(car.Name, CarPart.Kit, model.BodyKits);
         FitStored(car.Name, CarPart.Spoiler, model.Spoilers);
         model.FitRims(ProfileRead.Index(ProfileKeys.SelectedPart(car.Name, CarPart.Rim), car.Rims));

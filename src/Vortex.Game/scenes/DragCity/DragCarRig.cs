@@ -14,6 +14,8 @@ public static class DragCarRig
     public static VX_DragCarController PlayerCar(CatalogueCar entry, int carIndex, CarPlacement placement)
     {
         var model = CarModelBuilder.Build(entry);
+        // The paint and parts chosen in the garage.
+        GetColor.Dress(model, entry, ai: false);
         var root = model.Root;
         root.Tag = "Player";
         AddBody(model, entry, "PlayerCar");

@@ -24,8 +24,7 @@ public static class DragCityOpponent
     static VX_DragAIController Car(CatalogueCar entry, CarPlacement placement, int playerGears, DragCityRaceSettings settings)
     {
         var model = CarModelBuilder.Build(entry);
-        // The second paint, so the rival never looks like the player's own car of the same model.
-        model.Paint.Color = Color.FromHex(entry.Paints[1 % entry.Paints.Length]);
+        GetColor.Dress(model, entry, ai: true);
         var root = model.Root;
         root.Tag = "Enemy";
         root.Layer = RoadLayers.Enemy;

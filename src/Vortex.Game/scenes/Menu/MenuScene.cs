@@ -45,6 +45,7 @@ public static class MenuScene
         play.Loading = MenuPopups.LoadingCover(canvas).GameObject;
         details.Play.OnClick.AddListener(play.OnClick);
         canvas.Add<StartEvent>().Run = eventPopup.ShowStartPopup;
+        GarageEntry.AddTo(canvas.Transform);
         SceneAudio.Shell();
     }
 

@@ -1,0 +1,25 @@
+using Vortex.Engine;
+
+namespace Vortex.Game;
+
+/// <summary>
+/// Feeds the free-look camera on this object with the player's drag: a held left button (or one moving finger)
+/// orbits it, a drag over a button leaves it as it was, and nothing held stops it.
+/// </summary>
+public class FreeLookInput : Behaviour
+{
+    FreeLookCamera? freeLookCamera;
+    string XAxisName = "Mouse X";
+    string YAxisName = "Mouse Y";
+
+    protected override void Start() => freeLookCamera = GetComponent<FreeLookCamera>();
+
+    protected override void Update()
+    {
+        if (freeLookCamera is null) return;
+        bool dragging = Input.GetMouseButton(0) || Input.TouchCount == 1 && Input.GetTouch(0).Phase == TouchPhase.Moved;
+        if (dragging && EventSystem.Current.IsPointerOverUI()) return;
+        freeLookCamera.XAxis = dragging ? Input.GetAxis(XAxisName) : 0f;
+        freeLookCamera.YAxis = dragging ? Input.GetAxis(YAxisName) : 0f;
+    }
+}
