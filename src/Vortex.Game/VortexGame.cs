@@ -13,6 +13,7 @@ public static class VortexGame
     {
         if (options.Seed is int seed) GameRandom.Seed(seed);
         OpenProfile(options);
+        InstallAdPlatform(options);
         GameState.ResetToLaunchDefaults();
         GameScenes.RegisterAll();
         var autoplay = options.Autoplay is { } name ? Autoplay.Named(name) : null;
@@ -28,6 +29,15 @@ public static class VortexGame
     {
         openedProfile?.Dispose();
         openedProfile = null;
+    }
+
+    /// <summary>The ad platform keeps its consent answer beside the profile file, or in memory with a memory profile.</summary>
+    static void InstallAdPlatform(BootOptions options)
+    {
+        AdPlatform.InstalledSettings = AdSettings.Load();
+        AdPlatform.InstalledConsent = options.Store is not null
+            ? ConsentRecord.InMemory()
+            : ConsentRecord.BesideProfile(options.ProfilePath ?? ProfileLocation.DefaultPath);
     }
 
     static void OpenProfile(BootOptions options)

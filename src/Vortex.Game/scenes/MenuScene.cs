@@ -13,6 +13,7 @@ public static class MenuScene
     public static void Build()
     {
         var catalogue = CarCatalogue.Shared;
+        RunServices.ForMenu();
         var ladder = DragLadder.Shared;
         var camera = MenuBackdrop.Build(catalogue);
         // Before anything reads a car's tier, so a fresh profile already has them on the first frame.

@@ -15,6 +15,7 @@ public static class SplashScene
 
     public static void Build()
     {
+        RunServices.ForSplash();
         var canvas = ShellUi.Canvas("Splash Canvas");
         var splash = canvas.AddComponent<Splash>();
         splash.LevelName = MenuScene;

@@ -40,7 +40,7 @@ sealed class AdWorld : IDisposable
     public void Dispose()
     {
         AdPlatform.InstalledSettings = new AdSettings();
-        AdPlatform.InstalledConsent = ConsentRecord.InMemory();
+        AdPlatform.InstalledConsent = ConsentRecord.InMemory(AdConsentStatus.Declined);
         Scene.Dispose();
     }
 }

@@ -14,7 +14,8 @@ public sealed class AdPlatform : IRuntimeSystem
 
     /// <summary>The settings and the consent record every new platform starts from; the boot sets them.</summary>
     public static AdSettings InstalledSettings { get; set; } = new();
-    public static ConsentRecord InstalledConsent { get; set; } = ConsentRecord.InMemory();
+    /// <summary>A world that was not booted has no one to ask, so it holds an answer of no: no ad is ever requested.</summary>
+    public static ConsentRecord InstalledConsent { get; set; } = ConsentRecord.InMemory(AdConsentStatus.Declined);
 
     /// <summary>The platform of the running world; a fresh world gets a fresh one.</summary>
     public static AdPlatform Current => Runtime.Current.GetSystem<AdPlatform>();
@@ -178,6 +179,4 @@ public sealed class AdPlatform : IRuntimeSystem
         });
     }
 
-    /// <summary>Whether a draw of the promotion's random source, for screens that pick what to advertise.</summary>
-    internal int Draw(int count) => random.Next(count);
 }
