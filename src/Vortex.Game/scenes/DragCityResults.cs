@@ -44,7 +44,7 @@ public static class DragCityResults
         var badge = RaceUi.Box(root, "Lost Badge", new Vector2(0.5f), at.AnchoredPosition, at.SizeDelta).GameObject;
         RaceUi.Plate(badge, Color.FromHex("#FF5252"), Sprite.Circle);
         var cross = RaceUi.Box(badge, "Cross", new Vector2(0.5f), Vector2.Zero, at.SizeDelta * 0.55f).GameObject;
-        RaceUi.Plate(cross, Color.White, Sprite.Icon("close"));
+        RaceUi.Plate(cross, Color.White, Icons.Close);
         badge.SetActive(false);
         return badge;
     }
@@ -90,7 +90,7 @@ public static class DragCityResults
         var pill = RaceUi.Box(root, "Wallet", new Vector2(1f, 1f), new Vector2(-110, -40), new Vector2(180, 40)).GameObject;
         RaceUi.Plate(pill, new Color(1, 1, 1, 0.06f), Sprite.RoundedRect(20f));
         var coin = RaceUi.Box(pill, "Coin", new Vector2(0f, 0.5f), new Vector2(22, 0), new Vector2(26, 26)).GameObject;
-        RaceUi.Plate(coin, Color.FromHex("#FFC53D"), Sprite.Icon("coin"));
+        RaceUi.Plate(coin, Color.FromHex("#FFC53D"), Icons.Coin);
         var credits = new GameObject(CreditManager.ObjectName, pill.Transform).AddComponent<CreditManager>();
         credits.MoneyLabel = RaceUi.Text(pill, "Credits", "", 20f, new Vector2(14, 0), new Vector2(120, 30), Color.FromHex("#FFC53D"), bold: true);
         return credits;

@@ -88,7 +88,7 @@ public static class DragControlsHud
     public static Button DressShiftButton(GameObject gearButton)
     {
         var button = Dress(gearButton, ShiftSize, ShiftAccent);
-        HudParts.Image(gearButton, "Chevrons", Chevrons, Ink, new Vector2(84, 84)).RectTransform.AnchoredPosition = new Vector2(0, 16);
+        HudParts.Image(gearButton, "Chevrons", Icons.ShiftChevrons, Ink, new Vector2(84, 84)).RectTransform.AnchoredPosition = new Vector2(0, 16);
         HudParts.Text(gearButton, "Caption", "SHIFT", 24f, new Vector2(0, -44), ShiftAccent).Bold = true;
         KeyCap(gearButton, "\u2191 ENTER", new Vector2(0, ShiftSize / 2 + 22));
         return button;
@@ -108,7 +108,7 @@ public static class DragControlsHud
         bar.FillAmount = 1f;
 
         var button = Dress(holder, NitroSize, NitroAccent, withGlow: false);
-        HudParts.Image(holder, "Icon", Sprite.Icon("nitro"), Ink, new Vector2(70, 70)).RectTransform.AnchoredPosition = new Vector2(0, 12);
+        HudParts.Image(holder, "Icon", Icons.Nitro, Ink, new Vector2(70, 70)).RectTransform.AnchoredPosition = new Vector2(0, 12);
         HudParts.Text(holder, "Caption", "NITRO", 21f, new Vector2(0, -42), NitroAccent).Bold = true;
         KeyCap(holder, "N", new Vector2(0, NitroBarSize / 2 + 18));
         return (button, bar);
@@ -197,9 +197,4 @@ public static class DragControlsHud
             HudParts.Image(o, "Glow", sprite, accent.WithAlpha(0.1f), size + new Vector2(grow, grow));
         }
     }
-
-    /// <summary>Two upward chevrons, the lower one dimmer.</summary>
-    static readonly Sprite Chevrons = Sprite.Compose("shift-chevrons",
-        HudParts.Bar((0.16f, 0.5f), (0.5f, 0.84f), 0.14f), HudParts.Bar((0.5f, 0.84f), (0.84f, 0.5f), 0.14f),
-        HudParts.Bar((0.16f, 0.2f), (0.5f, 0.54f), 0.14f, 0.55f), HudParts.Bar((0.5f, 0.54f), (0.84f, 0.2f), 0.14f, 0.55f));
 }

@@ -2,7 +2,7 @@ using Vortex.Engine;
 
 namespace Vortex.Game;
 
-/// <summary>Small builders for HUD pieces: placed objects, centred images and labels, shape parts for icons.</summary>
+/// <summary>Small builders for HUD pieces: placed objects, centred images and labels, .</summary>
 internal static class HudParts
 {
     public static RectTransform Rect(GameObject o) => o.GetComponent<RectTransform>() ?? o.AddComponent<RectTransform>();
@@ -36,14 +36,5 @@ internal static class HudParts
         label.FontSize = fontSize;
         label.Color = color;
         return label;
-    }
-
-    /// <summary>A straight bar of <paramref name="width"/> between two points of an icon's unit square.</summary>
-    public static SpriteShape Bar((float x, float y) from, (float x, float y) to, float width, float shade = 1f)
-    {
-        var a = new Vector2(from.x, from.y);
-        var b = new Vector2(to.x, to.y);
-        var side = Vector2.Normalize(new Vector2(-(b - a).Y, (b - a).X)) * (width / 2f);
-        return new SpriteShape(SpriteShapeKind.Polygon, new Vortex.Engine.Rect(0, 0, 1, 1), Points: [a - side, b - side, b + side, a + side], Shade: shade);
     }
 }

@@ -45,7 +45,7 @@ internal sealed class MenuDetailsPanel
         briefing.UnderdogColor = MenuTheme.Loss;
 
         var play = Ui.Button(panel, "Play Button", new Rect(24, 20, 352, 72), MenuTheme.Accent, "RACE", 30, MenuTheme.Text);
-        Ui.Icon(play.Transform, "Icon", new Rect(262, 18, 36, 36), "play", MenuTheme.Text);
+        Ui.Icon(play.Transform, "Icon", new Rect(262, 18, 36, 36), Icons.Play, MenuTheme.Text);
         // Nothing is chosen until a mission button selects itself or is tapped.
         play.Interactable = false;
         return new MenuDetailsPanel { Icon = icon, Title = title, RequiredPR = requiredPR, Reward = reward, Tier = tier, Play = play };
@@ -56,7 +56,7 @@ internal sealed class MenuDetailsPanel
     {
         var row = Ui.Panel(panel, caption, new Rect(24, y, 352, 42), MenuTheme.Inset, Sprite.RoundedRect(10)).Transform;
         Ui.Text(row, "Caption", new Rect(16, 0, 160, 42), caption, 15, MenuTheme.Muted, bold: true);
-        if (coin) Ui.Icon(row, "Coin", new Rect(312, 9, 24, 24), "coin", MenuTheme.Gold);
+        if (coin) Ui.Icon(row, "Coin", new Rect(312, 9, 24, 24), Icons.Coin, MenuTheme.Gold);
         float valueRight = coin ? 306 : 336;
         return Ui.Text(row, "Value", new Rect(140, 0, valueRight - 140, 42), "", 22, valueColor, TextAlignment.MiddleRight, bold: true);
     }

@@ -14,10 +14,10 @@ internal static class MenuLadderPanel
         Ui.Text(panel, "Heading", new Rect(24, 582, 200, 22), "DRAG LADDER", 15, MenuTheme.Muted, bold: true);
 
         var previous = Ui.Button(panel, "Previous Chapter", new Rect(320, 556, 48, 48), MenuTheme.Inset, "", 0, MenuTheme.Text);
-        Ui.Icon(previous.Transform, "Icon", new Rect(12, 12, 24, 24), "arrow-left", MenuTheme.Text);
+        Ui.Icon(previous.Transform, "Icon", new Rect(12, 12, 24, 24), Icons.ArrowLeft, MenuTheme.Text);
         previous.OnClick.AddListener(chapters.Previous);
         var next = Ui.Button(panel, "Next Chapter", new Rect(376, 556, 48, 48), MenuTheme.Inset, "", 0, MenuTheme.Text);
-        Ui.Icon(next.Transform, "Icon", new Rect(12, 12, 24, 24), "arrow-right", MenuTheme.Text);
+        Ui.Icon(next.Transform, "Icon", new Rect(12, 12, 24, 24), Icons.ArrowRight, MenuTheme.Text);
         next.OnClick.AddListener(chapters.Next);
 
         int pages = (ladder.Count + DragLadder.MissionsPerChapter - 1) / DragLadder.MissionsPerChapter;
@@ -54,13 +54,13 @@ internal static class MenuLadderPanel
 
         var won = Ui.Panel(t, "Already Played", new Rect(10, 10, 44, 44), MenuTheme.Win, Sprite.Circle);
         won.RaycastTarget = false;
-        Ui.Icon(won.Transform, "Check", new Rect(8, 8, 28, 28), "check", MenuTheme.Text);
+        Ui.Icon(won.Transform, "Check", new Rect(8, 8, 28, 28), Icons.Check, MenuTheme.Text);
         won.GameObject.SetActive(false);
         var locked = Ui.Panel(t, "Locked", new Rect(0, 0, 412, RowHeight), MenuTheme.Dim, Sprite.RoundedRect(12));
         locked.RaycastTarget = false;
         var padlock = Ui.Panel(locked.Transform, "Padlock", new Rect(10, 10, 44, 44), MenuTheme.Inset, Sprite.Circle);
         padlock.RaycastTarget = false;
-        Ui.Icon(padlock.Transform, "Lock", new Rect(9, 8, 26, 26), "lock", MenuTheme.Muted);
+        Ui.Icon(padlock.Transform, "Lock", new Rect(9, 8, 26, 26), Icons.Lock, MenuTheme.Muted);
         locked.GameObject.SetActive(false);
 
         var mission = button.GameObject.AddComponent<DragMission>();

@@ -53,7 +53,7 @@ public static class MenuScene
         var (root, card) = Popup(frame, "Tier Prompt", new Rect(420, 230, 440, 260));
         var prompt = root.AddComponent<TierPrompt>();
         var badge = Ui.Panel(card, "Badge", new Rect(188, 180, 64, 64), MenuTheme.Inset, Sprite.Circle).Transform;
-        Ui.Icon(badge, "Lock", new Rect(16, 14, 32, 32), "lock", MenuTheme.Accent);
+        Ui.Icon(badge, "Lock", new Rect(16, 14, 32, 32), Icons.Lock, MenuTheme.Accent);
         Ui.Text(card, "Heading", new Rect(20, 138, 400, 34), "WRONG TIER", 28, MenuTheme.Text, TextAlignment.MiddleCenter, bold: true);
         prompt.Message = Ui.Text(card, "Message", new Rect(20, 100, 400, 28), "", 17, MenuTheme.Muted, TextAlignment.MiddleCenter);
         var ok = Ui.Button(card, "OK Button", new Rect(140, 24, 160, 52), MenuTheme.Accent, "OK", 22, MenuTheme.Text);
@@ -68,7 +68,7 @@ public static class MenuScene
         var notice = root.AddComponent<NextRaceNotice>();
         notice.Ladder = ladder;
         var badge = Ui.Panel(card, "Badge", new Rect(250, 226, 80, 80), MenuTheme.Inset, Sprite.Circle).Transform;
-        Ui.Icon(badge, "Trophy", new Rect(18, 18, 44, 44), "trophy", MenuTheme.Gold);
+        Ui.Icon(badge, "Trophy", new Rect(18, 18, 44, 44), Icons.Trophy, MenuTheme.Gold);
         Ui.Text(card, "Event", new Rect(20, 190, 540, 26), "DRAG LADDER", 16, MenuTheme.Accent, TextAlignment.MiddleCenter, bold: true);
         notice.Heading = Ui.Text(card, "Heading", new Rect(20, 152, 540, 36), "", 28, MenuTheme.Text, TextAlignment.MiddleCenter, bold: true);
         notice.Body = Ui.Text(card, "Body", new Rect(20, 120, 540, 28), "", 20, MenuTheme.Text, TextAlignment.MiddleCenter);

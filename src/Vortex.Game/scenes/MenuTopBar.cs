@@ -20,11 +20,11 @@ internal static class MenuTopBar
         Ui.Text(bar, "Title Accent", new Rect(640, 10, 200, 40), "RACING", 30, MenuTheme.Accent, TextAlignment.MiddleLeft, bold: true);
 
         var events = Ui.Button(bar, "Event Button", new Rect(996, 10, 40, 40), MenuTheme.Inset, "", 0, MenuTheme.Text);
-        Ui.Icon(events.Transform, "Icon", new Rect(8, 8, 24, 24), "trophy", MenuTheme.Gold);
+        Ui.Icon(events.Transform, "Icon", new Rect(8, 8, 24, 24), Icons.Trophy, MenuTheme.Gold);
         events.OnClick.AddListener(eventPopup.ShowPopup);
 
         var wallet = Ui.Panel(bar, "Wallet", new Rect(1046, 10, 190, 40), MenuTheme.Inset, Sprite.RoundedRect(20)).Transform;
-        Ui.Icon(wallet, "Coin", new Rect(8, 6, 28, 28), "coin", MenuTheme.Gold);
+        Ui.Icon(wallet, "Coin", new Rect(8, 6, 28, 28), Icons.Coin, MenuTheme.Gold);
         var credits = new GameObject(CreditManager.ObjectName, wallet).AddComponent<CreditManager>();
         credits.isMenu = true;
         credits.MoneyLabel = Ui.Text(wallet, "Credits", new Rect(44, 4, 136, 32), "0", 22, MenuTheme.Gold, bold: true);

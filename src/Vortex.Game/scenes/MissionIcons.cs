@@ -14,7 +14,7 @@ internal static class MissionIcons
 
     public static Sprite For(DragMissionEntry mission, int index) =>
         mission.Cop ? Siren
-        : mission.Delivery ? Sprite.Icon("gift")
-        : index % DragLadder.MissionsPerChapter == DragLadder.MissionsPerChapter - 1 ? Sprite.Icon("trophy")
-        : Sprite.Icon("flag");
+        : mission.Delivery ? Icons.Gift
+        : index % DragLadder.MissionsPerChapter == DragLadder.MissionsPerChapter - 1 ? Icons.Trophy
+        : Icons.Flag;
 }

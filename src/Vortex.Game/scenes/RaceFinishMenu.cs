@@ -13,7 +13,7 @@ public static class RaceFinishMenu
         var (menu, card) = RaceUi.CardPanel(canvas, "Finish Menu", new Vector2(760, 560), Vector2.Zero, RaceUi.Accent, 0.6f);
 
         var trophy = RaceUi.Box(card, "Trophy", new Vector2(0.5f), new Vector2(0, 205), new Vector2(80, 80)).GameObject;
-        RaceUi.Plate(trophy, Color.FromHex("#FFD54F"), Sprite.Icon("trophy"));
+        RaceUi.Plate(trophy, Color.FromHex("#FFD54F"), Icons.Trophy);
         var overline = RaceUi.Text(card, "Overline", "RACE OVER", 22f, new Vector2(0, 150), new Vector2(400, 30), RaceUi.Muted, bold: true);
         var summary = card.AddComponent<FinishSummary>();
         summary.Headline = RaceUi.Text(card, "Headline", "", 72f, new Vector2(0, 98), new Vector2(700, 90), Color.White, bold: true);

@@ -19,7 +19,7 @@ public static class RaceIntroPanel
         RaceUi.Stripe(card, RaceUi.Accent, -3, Size.X - 54);
 
         var flag = RaceUi.Box(card, "Flag", new Vector2(0.5f), new Vector2(-400, 52), new Vector2(32, 32)).GameObject;
-        RaceUi.Plate(flag, RaceUi.Accent, Sprite.Icon("flag"));
+        RaceUi.Plate(flag, RaceUi.Accent, Icons.Flag);
         Left(RaceUi.Text(card, "Overline", "DRAG RACE  ·  QUARTER MILE", 21f, new Vector2(-84, 52), new Vector2(580, 30), RaceUi.Accent, bold: true));
         var tagline = Left(RaceUi.Text(card, "Tagline", DefaultTagline, 34f, new Vector2(-114, 8), new Vector2(620, 50), Color.White, bold: true));
         card.AddComponent<GetTagLine>().Tagline = tagline;

@@ -25,9 +25,9 @@ internal static class ShowroomControls
 
         foreach (var (name, y, color, icon, caption) in new[]
         {
-            ("Boost", 318f, ShowroomGlass.Orange, "nitro", "BOOST"),
-            ("Radio", 254f, Color.FromHex("#1E8FD8"), "music", "RADIO"),
-            ("Garage", 190f, ShowroomGlass.Steel, "lock", "GARAGE  ·  LOCKED"),
+            ("Boost", 318f, ShowroomGlass.Orange, Icons.Nitro, "BOOST"),
+            ("Radio", 254f, Color.FromHex("#1E8FD8"), Icons.Music, "RADIO"),
+            ("Garage", 190f, ShowroomGlass.Steel, Icons.Lock, "GARAGE  ·  LOCKED"),
         })
         {
             var button = ShowroomGlass.Button(card, name, new Rect(Inset, y, RowWidth, 52), color, icon, caption, locked: name == "Garage");

@@ -40,7 +40,7 @@ internal static class ShowroomGlass
 
     /// <summary>A coloured, rounded button with an icon and a bold caption, tinted by state.</summary>
     /// <summary>A locked one is greyed, caption and all, and takes no presses.</summary>
-    public static Button Button(Transform parent, string name, Rect area, Color color, string icon, string caption, bool locked = false)
+    public static Button Button(Transform parent, string name, Rect area, Color color, Sprite icon, string caption, bool locked = false)
     {
         var button = Ui.Button(parent, name, area, color, "", 0f, Text);
         button.Colors = ButtonTints;

@@ -23,7 +23,7 @@ public static class SplashScene
         splash.background2 = Hidden(SplashArt.StudioCard(canvas));
         splash.UpdateGo = Hidden(StartScreen(canvas, splash));
         splash.ProfileMain = Hidden(ProfileScreen.Build(canvas, splash.UpdateGo).GameObject);
-        splash.LoadingGo = Hidden(LoadingScreenArt.Build(canvas, "LoadingGo"));
+        splash.LoadingGo = Hidden(LoadingScreenArt.Build(UiNode.Of(canvas), "LoadingGo").GameObject);
         FadeFromBlack();
     }
 

@@ -60,9 +60,9 @@ internal static class Ui
         return image;
     }
 
-    public static Image Icon(Transform parent, string name, Rect area, string icon, Color color)
+    public static Image Icon(Transform parent, string name, Rect area, Sprite icon, Color color)
     {
-        var image = Panel(parent, name, area, color, Sprite.Icon(icon));
+        var image = Panel(parent, name, area, color, icon);
         image.RaycastTarget = false;
         return image;
     }

@@ -9,8 +9,7 @@ public static class LoadingScene
 
     public static void Build()
     {
-        var canvas = ShellUi.Canvas("Loading Canvas");
-        LoadingScreenArt.Build(canvas, "Loading Screen");
+        LoadingScreenArt.Build(UiNode.Screen("Loading Canvas"), "Loading Screen");
         new GameObject("LoadLevel").AddComponent<LoadLevel>();
     }
 }
