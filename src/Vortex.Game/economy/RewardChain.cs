@@ -32,8 +32,8 @@ public class RewardChain : Behaviour
         Blocker?.SetActive(!isNext);
         waiting?.SetActive(!isNext);
         TapIcon?.SetActive(isNext);
-        if (isNext) ReceivedLabel?.SetActive(false);
-        else if (!videoLoaded) ReceivedLabel?.SetActive(true);
+        // Says "no video" exactly while none is loaded, also on the cards further down once one has arrived.
+        ReceivedLabel?.SetActive(!videoLoaded);
         if (GetComponent<Button>() is { } button) button.Interactable = isNext;
 
         if (myIndex < next)

@@ -23,7 +23,7 @@ public static class MenuScene
         Ui.Cover(canvas.Transform, "Backdrop", MenuTheme.Backdrop).RaycastTarget = false;
         var frame = Ui.Frame(canvas).Transform;
         var eventPopup = frame.GameObject.AddComponent<EventPopup>();
-        MenuTopBar.Build(frame, eventPopup);
+        var credits = MenuTopBar.Build(frame, eventPopup);
         var carWindow = MenuCarCard.Build(frame, catalogue);
         var lens = camera.GameObject.AddComponent<StageLens>();
         lens.View = camera;
@@ -38,6 +38,7 @@ public static class MenuScene
         play.Loading = BuildLoadingCover(frame);
         details.Play.OnClick.AddListener(play.OnClick);
         frame.GameObject.AddComponent<StartEvent>().Run = eventPopup.ShowStartPopup;
+        MenuRewards.Build(frame, credits, AdPlatform.InstalledSettings, RewardsContent.Shared);
     }
 
     static void WriteBaseRatings(CarCatalogue catalogue)
