@@ -146,14 +146,14 @@ internal static class MenuRewards
 
     static UiNode WheelPopup(UiNode menu, VideoReward video, CreditManager credits, PrizePiece[] pieces)
     {
-        var popup = Popup(menu, "Prize Wheel", 940, 520, Theme.Accent, "PRIZE WHEEL", out var card);
+        var popup = Popup(menu, "Wheel Popup", 940, 520, Theme.Accent, "PRIZE WHEEL", out var card);
         var wheel = PrizeWheelArt.Build(card, pieces);
         wheel.At(Anchor.Left).Margin(56, 0).Offset(0, -24);
 
         var side = card.VStack("Side", 12).At(Anchor.Right).Size(380, 330).Margin(40, 0).Offset(0, -30);
         var wallet = side.Panel("Wheel Wallet", Theme.Inset, Theme.Radius.Pill).Height(52);
         wallet.Icon("Coin", Icons.Coin, Theme.Gold).At(Anchor.Left).Size(30, 30).Margin(14, 0);
-        credits.WheelMoneyLabel = wallet.Text("Credits", "0", Theme.Value.Colored(Theme.Gold).Aligned(TextAlignment.MiddleLeft)).Stretch(new Insets(56, 14, 0, 0)).AsLabel;
+        credits.WheelMoneyLabel = wallet.Text("Wheel Credits", "0", Theme.Value.Colored(Theme.Gold).Aligned(TextAlignment.MiddleLeft)).Stretch(new Insets(56, 14, 0, 0)).AsLabel;
         side.Text("Price", "1500 credits a spin  ·  3 paid spins a visit", Theme.Hint.Sized(17)).Height(34);
         var spin = side.Button("Spin Button", SpinWheel.Idle, Theme.Primary).Height(64);
         var watch = side.Button("Free Spin", "", Quiet).Height(56);
