@@ -56,7 +56,8 @@ public class LadderAutoplay : Behaviour
                 var scripted = Input.Source;
                 Input.Install(ownInput);
                 yield return new WaitWhile(() => AdPlatform.Current.Showing is not null);
-                Input.Install(scripted);
+                // Unless the run has already taken the pointer back for its next tap.
+                if (Input.Source == ownInput) Input.Install(scripted);
             }
             yield return null;
         }
@@ -99,6 +100,7 @@ public class LadderAutoplay : Behaviour
         yield return new WaitUntil(() => GameObject.Find("Finish Menu") is not null);
         bool won = PlayerPrefs.GetString(ProfileKeys.WinStatus) == ProfileValues.Win;
         yield return new WaitForSecondsRealtime(ResultSeconds);
+        yield return new WaitWhile(() => AdPlatform.Current.Showing is not null);
         Input.Install(input);
         yield return TapAndWait("Results Continue");
 

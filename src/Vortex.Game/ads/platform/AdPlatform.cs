@@ -86,6 +86,7 @@ public sealed class AdPlatform : IRuntimeSystem
         consentDismissed = dismissed;
         pause.Hold();
         consentDialog = AdScreens.ConsentDialog(this);
+        Log.Info("Asking the user for consent");
     }
 
     /// <summary>The consent dialog's two buttons.</summary>
@@ -126,6 +127,7 @@ public sealed class AdPlatform : IRuntimeSystem
         if (Consent.Status == AdConsentStatus.Declined)
         {
             Mark(unitId, "refused: no consent");
+            Log.Info($"Ad request for {unitId} refused: no consent");
             After(0f, () => done(AdError.NoConsent));
             return;
         }
@@ -150,6 +152,7 @@ public sealed class AdPlatform : IRuntimeSystem
         Showing = new AdPresentation(ad, Settings, earned, random.Next());
         Showing.View = AdScreens.FullScreen(Showing);
         Mark(ad.UnitId, "showing");
+        Log.Info("Showing a full-screen ad for " + ad.UnitId);
         return null;
     }
 
@@ -161,6 +164,7 @@ public sealed class AdPlatform : IRuntimeSystem
         GameObject.Destroy(presentation.View);
         pause.Release();
         Mark(presentation.Ad.UnitId, "shown");
+        Log.Info("Full-screen ad closed" + (presentation.RewardGranted ? " after granting its reward" : ""));
         presentation.Ad.RaiseClosed();
     }
 

@@ -66,7 +66,8 @@ internal static class AdScreens
     /// <summary>The house advert: a car of the garage, big, with what it is and what it costs.</summary>
     static void Promotion(UiNode backdrop, CatalogueCar car)
     {
-        var paint = car.Paints.Length > 0 ? Color.FromHex(car.Paints[0]) : Theme.Accent;
+        // The car's brightest paint, so a black or dark red car still stands out on the night sky.
+        var paint = car.Paints.Select(Color.FromHex).DefaultIfEmpty(Theme.Accent).MaxBy(c => c.r + c.g + c.b);
         // A soft glow behind the car: rings of faint light, brightest in the middle.
         for (int ring = 0; ring < 5; ring++)
         {
