@@ -25,6 +25,7 @@ internal static class MenuRewards
         video.TestID = ads.Rewarded.Test;
         video.isTesting = ads.IsTest;
         video.NoAds = NoAdsPopup(menu);
+        credits.AdReward = PaidPopup(menu);
         video.VideoPopUp = VideoPopup(menu, offers.GameObject);
 
         var chain = ChainPopup(menu, video, credits, content.ChainCoins);
@@ -46,6 +47,7 @@ internal static class MenuRewards
         foreach (var popup in new[] { blocker, chain, wheel }) popup.Transform.SetAsLastSibling();
         video.VideoPopUp.Transform.SetAsLastSibling();
         video.NoAds.Transform.SetAsLastSibling();
+        credits.AdReward.Transform.SetAsLastSibling();
     }
 
     static void Entry(UiNode menu, string name, Sprite icon, Color tint, float x, UiNode popup)
@@ -76,12 +78,23 @@ internal static class MenuRewards
         return popup.GameObject;
     }
 
+    static GameObject PaidPopup(UiNode menu)
+    {
+        var popup = Popup(menu, "Video Paid", 460, 240, Theme.Win, "VIDEO REWARD", out var card);
+        var line = card.HStack("Paid", 12).At(Anchor.Center).Size(400, 50).Offset(0, 4).Align(0.5f, across: 0.5f);
+        line.Icon("Coin", Icons.Coin, Theme.Gold).Size(40, 40);
+        line.Text("Amount", "+100 CREDITS", Theme.Value.Colored(Theme.Gold)).Size(200, 40);
+        card.Button("Video Paid OK", "OK", Theme.Primary).At(Anchor.Bottom).Size(160, 50).Margin(0, 24)
+            .AsButton.OnClick.AddListener(() => popup.GameObject.SetActive(false));
+        return popup.GameObject;
+    }
+
     static GameObject VideoPopup(UiNode menu, GameObject offers)
     {
         var popup = Popup(menu, "Video Popup", 500, 280, Theme.Gold, "FREE CREDITS", out var card);
         var line = card.HStack("Offer", 14).At(Anchor.Center).Size(420, 60).Offset(0, 6).Align(0.5f, across: 0.5f);
         line.Icon("Video", Icons.Video, Theme.Cyan).Size(48, 40);
-        line.Text("Body", "Watch a short video for 100 credits", Theme.Body).Size(340, 40);
+        line.Text("Body", "Watch a short video for 100 credits", Theme.Body).Size(330, 40);
         var watch = card.Button("Watch Video", "WATCH", Theme.Primary).At(Anchor.Bottom).Size(220, 56).Margin(0, 26);
         var button = watch.Add<WatchVideoAd>();
         button.myMain = popup.GameObject;
@@ -101,13 +114,13 @@ internal static class MenuRewards
         video.ChainCards = coins.Select((amount, i) => Card(row, video, i, amount, finished.GameObject)).ToArray();
         video.NoRewardLabel = finished.GameObject;
 
-        var received = card.Button("Chain Received", "", Theme.RowButton with { Face = Theme.Win.WithAlpha(0.2f) })
-            .At(Anchor.Bottom).Size(780, 44).Margin(0, 96).Hidden();
-        credits.RewardReceivedLabel = received.Text("Notice", "", Small.Aligned(TextAlignment.MiddleCenter).Colored(Theme.Win)).AsLabel;
-        received.AsButton.OnClick.AddListener(video.ResetChainReward);
+        // The wallet shows this notice by showing the label's own object; a tap on it puts it away.
+        var received = card.Text("Chain Received", "", Small.Sized(16).Aligned(TextAlignment.MiddleCenter).Colored(Theme.Win))
+            .At(Anchor.Bottom).Size(780, 40).Margin(0, 98).Hidden();
+        received.AsLabel.RaycastTarget = true;
+        received.Add<Button>().OnClick.AddListener(video.ResetChainReward);
+        credits.RewardReceivedLabel = received.AsLabel;
         video.ReceivedLabel = received.GameObject;
-        // The notice is the label's own object: the wallet shows it by showing the label.
-        credits.RewardReceivedLabel.RectTransform.Stretch();
 
         var plain = card.Button("Plain Video", "", Quiet).At(Anchor.Bottom).Size(360, 52).Margin(0, 30);
         var line = plain.HStack("Line", 10).Align(0.5f, across: 0.5f);
