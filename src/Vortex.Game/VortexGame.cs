@@ -34,7 +34,9 @@ public static class VortexGame
     /// <summary>The ad platform keeps its consent answer beside the profile file, or in memory with a memory profile.</summary>
     static void InstallAdPlatform(BootOptions options)
     {
-        AdPlatform.InstalledSettings = AdSettings.Load();
+        var settings = AdSettings.Load();
+        // A seeded run draws its ad loads from the same seed, so every path it takes can be taken again.
+        AdPlatform.InstalledSettings = options.Seed is int seed ? settings with { Seed = seed } : settings;
         AdPlatform.InstalledConsent = options.Store is not null
             ? ConsentRecord.InMemory()
             : ConsentRecord.BesideProfile(options.ProfilePath ?? ProfileLocation.DefaultPath);

@@ -68,7 +68,8 @@ public sealed class RewardsWindowTests(XvfbDisplay display) : IClassFixture<Xvfb
     public void An_interstitial_after_a_drag_race_is_closed_with_the_mouse_and_the_run_goes_back_to_the_menu()
     {
         File.WriteAllText(ConsentFile, "Accepted");
-        using var game = new WindowSession(display, "--profile", Profile, "--autoplay", "ladder");
+        // Seeded, so the loads of this run fill the same way every time.
+        using var game = new WindowSession(display, "--profile", Profile, "--autoplay", "ladder", "--seed", "3");
         Assert.True(game.WaitForLine("Showing a full-screen ad for vortex-test/interstitial", 80), game.Errors);
         // The close button appears after its wait, in the top-right corner.
         Thread.Sleep(3600);

@@ -33,7 +33,7 @@ public sealed class AdPlatform : IRuntimeSystem
     {
         Settings = InstalledSettings;
         Consent = InstalledConsent;
-        random = new Random(Settings.Seed);
+        random = new Random(Settings.Seed != 0 ? Settings.Seed : Random.Shared.Next());
     }
 
     public AdSettings Settings { get; }

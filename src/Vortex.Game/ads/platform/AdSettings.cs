@@ -23,7 +23,8 @@ public sealed record AdSettings
     public bool FailAllLoads { get; init; }
     /// <summary>The share of loads that fail, drawn from <see cref="Seed"/>.</summary>
     public float FailureRate { get; init; }
-    public int Seed { get; init; } = 7;
+    /// <summary>Seeds the load times and failures; 0 takes a fresh seed every run, so no run always misses the same ad.</summary>
+    public int Seed { get; init; }
 
     /// <summary>Real seconds before an interstitial's close button appears.</summary>
     public float InterstitialCloseSeconds { get; init; } = 3f;
