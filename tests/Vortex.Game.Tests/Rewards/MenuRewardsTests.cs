@@ -38,6 +38,8 @@ public sealed class MenuRewardsTests : IDisposable
 
         game.Tap("Spin Button");
         Assert.True(wheel.IsSpinning);
+        Assert.Equal(SpinWheel.Spinning, game.Find("Spin Button").GetComponentInChildren<Label>()!.Text);
+        Assert.False(game.Find<Button>("Free Spin").Interactable);
         Assert.Equal("0", game.Find<Label>("Wheel Credits").Text);
         Assert.True(game.Host.RunUntil(() => !wheel.IsSpinning, wheel.SpinSeconds + 1));
         var won = wheel.Pieces[wheel.PieceAt(wheel.Angle)];

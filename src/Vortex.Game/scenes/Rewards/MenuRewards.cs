@@ -180,7 +180,7 @@ internal static class MenuRewards
         rules.creditManager = credits;
         rules.SpinButton = spin.AsButton;
         rules.WatchAdButton = watch.AsButton;
-        rules.ButtonLabel = spin.GameObject.GetComponentInChildren<Label>();
+        rules.ButtonLabel = spin.GameObject.GetComponentInChildren<Label>(includeInactive: true);
         var chime = wheel.Add<AudioSource>();
         chime.Clip = Synth.CashChime();
         spin.AsButton.OnClick.AddListener(rules.StartSpin);
