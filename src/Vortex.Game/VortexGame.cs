@@ -13,8 +13,8 @@ public static class VortexGame
     {
         if (options.Seed is int seed) GameRandom.Seed(seed);
         OpenProfile(options);
-        InstallAdPlatform(options);
         GameState.ResetToLaunchDefaults();
+        InstallAdPlatform(options);
         GameScenes.RegisterAll();
         var autoplay = options.Autoplay is { } name ? Autoplay.Named(name) : null;
         var scene = options.Scene ?? autoplay?.Scene ?? FirstScene;

@@ -11,8 +11,6 @@ public sealed class AdCallSiteTests : IDisposable
 
     public void Dispose()
     {
-        AdPlatform.InstalledSettings = new AdSettings();
-        AdPlatform.InstalledConsent = ConsentRecord.InMemory(AdConsentStatus.Declined);
         GameState.ResetToLaunchDefaults();
         Input.Install(null);
     }
@@ -39,11 +37,11 @@ public sealed class AdCallSiteTests : IDisposable
     [Fact]
     public void The_drag_finish_menu_brings_up_an_interstitial_whose_close_button_gives_the_menu_back()
     {
-        AdPlatform.InstalledSettings = AdWorld.Quick;
-        AdPlatform.InstalledConsent = ConsentRecord.InMemory(AdConsentStatus.Accepted);
         PlayerPrefs.Store = new MemoryPreferenceStore();
         PlayerPrefs.SetString(ProfileKeys.ShowTut, "Done");
         GameState.ResetToLaunchDefaults();
+        AdPlatform.InstalledSettings = AdWorld.Quick;
+        AdPlatform.InstalledConsent = ConsentRecord.InMemory(AdConsentStatus.Accepted);
         var race = new StagedRace();
         var service = new GameObject(AdManager.ObjectName).AddComponent<AdManager>();
         service.FullScreenID = AdWorld.Quick.Interstitial.Production;

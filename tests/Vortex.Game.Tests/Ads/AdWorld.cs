@@ -21,9 +21,10 @@ sealed class AdWorld : IDisposable
 
     public AdWorld(AdConsentStatus consent = AdConsentStatus.Accepted, AdSettings? settings = null)
     {
+        // After the scene, whose fresh launch state would put back the defaults.
+        Scene = new BareScene();
         AdPlatform.InstalledSettings = settings ?? Quick;
         AdPlatform.InstalledConsent = ConsentRecord.InMemory(consent);
-        Scene = new BareScene();
         Log.Clear();
     }
 
@@ -37,10 +38,5 @@ sealed class AdWorld : IDisposable
     /// <summary>Long enough for any load of the quick settings to answer.</summary>
     public void Settle() => Seconds(1.0);
 
-    public void Dispose()
-    {
-        AdPlatform.InstalledSettings = new AdSettings();
-        AdPlatform.InstalledConsent = ConsentRecord.InMemory(AdConsentStatus.Declined);
-        Scene.Dispose();
-    }
+    public void Dispose() => Scene.Dispose();
 }

@@ -17,6 +17,13 @@ public sealed class AdPlatform : IRuntimeSystem
     /// <summary>A world that was not booted has no one to ask, so it holds an answer of no: no ad is ever requested.</summary>
     public static ConsentRecord InstalledConsent { get; set; } = ConsentRecord.InMemory(AdConsentStatus.Declined);
 
+    /// <summary>Forgets what a boot installed, so a world built without one starts as that kind of world should.</summary>
+    internal static void ResetToLaunchDefaults()
+    {
+        InstalledSettings = new AdSettings();
+        InstalledConsent = ConsentRecord.InMemory(AdConsentStatus.Declined);
+    }
+
     /// <summary>The platform of the running world; a fresh world gets a fresh one.</summary>
     public static AdPlatform Current => Runtime.Current.GetSystem<AdPlatform>();
 
