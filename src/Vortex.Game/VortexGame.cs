@@ -25,6 +25,7 @@ public static class VortexGame
         OpenProfile(options);
         GameState.ResetToLaunchDefaults();
         RaceHandOver.SettleAtLaunch();
+        InstallAdPlatform(options);
         GameScenes.RegisterAll();
         var autoplay = options.Autoplay is { } name ? Autoplay.Named(name) : null;
         var scene = options.Scene ?? autoplay?.Scene ?? FirstScene;
@@ -54,6 +55,17 @@ public static class VortexGame
     {
         openedProfile?.Dispose();
         openedProfile = null;
+    }
+
+    /// <summary>The ad platform keeps its consent answer beside the profile file, or in memory with a memory profile.</summary>
+    static void InstallAdPlatform(BootOptions options)
+    {
+        var settings = AdSettings.Load();
+        // A seeded run draws its ad loads from the same seed, so every path it takes can be taken again.
+        AdPlatform.InstalledSettings = options.Seed is int seed ? settings with { Seed = seed } : settings;
+        AdPlatform.InstalledConsent = options.Store is not null
+            ? ConsentRecord.InMemory()
+            : ConsentRecord.BesideProfile(options.ProfilePath ?? ProfileLocation.DefaultPath);
     }
 
     static void OpenProfile(BootOptions options)

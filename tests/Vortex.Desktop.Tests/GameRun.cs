@@ -12,6 +12,20 @@ public sealed record GameRun(int ExitCode, string Output, string Errors)
     /// <summary>Runs the game with DISPLAY set to <paramref name="display"/>, or unset when it is null.</summary>
     public static GameRun Start(string? display, params string[] arguments)
     {
+        using var process = Process.Start(StartInfo(display, arguments))!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not quit within {Limit.TotalSeconds} s; it printed: {errors.Result}");
+        }
+        return new GameRun(process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>How the built game is started with <paramref name="arguments"/>, its output read back by the caller.</summary>
+    public static ProcessStartInfo StartInfo(string? display, string[] arguments)
+    {
         var game = Path.Combine(AppContext.BaseDirectory, "Vortex.dll");
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var start = new ProcessStartInfo(dotnet)
@@ -24,15 +38,7 @@ public sealed record GameRun(int ExitCode, string Output, string Errors)
         foreach (var a in arguments) start.ArgumentList.Add(a);
         if (display is null) start.Environment.Remove("DISPLAY");
         else start.Environment["DISPLAY"] = display;
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Limit))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the game did not quit within {Limit.TotalSeconds} s; it printed: {errors.Result}");
-        }
-        return new GameRun(process.ExitCode, output.Result, errors.Result);
+        return start;
     }
 
     public override string ToString() => $"exit {ExitCode}\nstdout:\n{Output}\nstderr:\n{Errors}";

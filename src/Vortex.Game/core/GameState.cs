@@ -12,5 +12,6 @@ public static class GameState
         MusicManager.ResetToLaunchDefaults();
         VideoReward.ResetToLaunchDefaults();
         ProfileRead.ForgetLogged();
+        AdPlatform.ResetToLaunchDefaults();
     }
 }

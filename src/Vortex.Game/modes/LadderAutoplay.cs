@@ -16,6 +16,8 @@ public class LadderAutoplay : Behaviour
     public const string PlayName = "ladder";
     const int Failed = 1;
     const string DriverName = "Ladder Bot";
+    /// <summary>The close button of the timed reward's panel, which opens by itself on the run's first menu visit.</summary>
+    const string RewardsClose = "Rewards Close";
 
     /// <summary>Real seconds after which the run is given up as failed.</summary>
     public float GiveUpSeconds = 400f;
@@ -24,15 +26,42 @@ public class LadderAutoplay : Behaviour
 
     readonly ScriptedInput input = new();
     ScriptedGestures gestures = null!;
+    IInputSource? ownInput;
     bool done;
 
     protected override void Awake()
     {
         gestures = new ScriptedGestures(input);
+        ownInput = Input.Source;
         Application.ExitCode = Failed;
     }
 
-    protected override void Start() => StartCoroutine(Play());
+    protected override void Start()
+    {
+        StartCoroutine(Play());
+        StartCoroutine(LeaveTheAdsToTheUser());
+    }
+
+    /// <summary>
+    /// A first run's consent question is answered no; an advert that still comes up (consent given on an earlier
+    /// run) is left to whoever sits at the window: the run hands them the pointer until it has been closed.
+    /// </summary>
+    IEnumerator LeaveTheAdsToTheUser()
+    {
+        while (!done)
+        {
+            if (AdPlatform.Current.ConsentFormShowing) yield return TapAndWait("Consent Decline");
+            if (AdPlatform.Current.Showing is not null)
+            {
+                var scripted = Input.Source;
+                Input.Install(ownInput);
+                yield return new WaitWhile(() => AdPlatform.Current.Showing is not null);
+                // Unless the run has already taken the pointer back for its next tap.
+                if (Input.Source == ownInput) Input.Install(scripted);
+            }
+            yield return null;
+        }
+    }
 
     protected override void LateUpdate()
     {
@@ -48,6 +77,7 @@ public class LadderAutoplay : Behaviour
         if (!InTheMenu) yield return TapAndWait("Start");
         yield return new WaitUntil(() => InTheMenu);
         yield return null;
+        if (Visible(RewardsClose) is not null) yield return TapAndWait(RewardsClose);
         if (Visible("Close Button") is not null) yield return TapAndWait("Close Button");
         if (GameManager.MissionName is null) yield return ReplayTheLast();
 
@@ -70,6 +100,7 @@ public class LadderAutoplay : Behaviour
         yield return new WaitUntil(() => GameObject.Find("Finish Menu") is not null);
         bool won = PlayerPrefs.GetString(ProfileKeys.WinStatus) == ProfileValues.Win;
         yield return new WaitForSecondsRealtime(ResultSeconds);
+        yield return new WaitWhile(() => AdPlatform.Current.Showing is not null);
         Input.Install(input);
         yield return TapAndWait("Results Continue");
 
@@ -98,7 +129,7 @@ public class LadderAutoplay : Behaviour
 
     IEnumerator TapAndWait(string name)
     {
-        yield return new WaitUntil(() => Visible(name) is not null);
+        yield return new WaitUntil(() => Visible(name) is not null && AdPlatform.Current.Showing is null);
         gestures.Tap(Visible(name)!.ScreenRect.Center);
         yield return new WaitWhile(() => gestures.Busy);
         yield return null;

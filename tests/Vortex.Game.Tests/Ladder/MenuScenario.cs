@@ -14,12 +14,16 @@ sealed class MenuScenario : IDisposable
     public ScriptedInput Pointer { get; } = new();
     public HeadlessHost Host { get; } = new();
 
-    /// <summary>Boots into <paramref name="scene"/> and runs its first frame; the once-a-run event popup stays shut unless asked for.</summary>
-    public MenuScenario Open(string scene = MenuScene.Name, bool eventPopup = false)
+    /// <summary>
+    /// Boots into <paramref name="scene"/> and runs its first frame; the once-a-run event popup and timed-reward
+    /// panel stay shut unless asked for.
+    /// </summary>
+    public MenuScenario Open(string scene = MenuScene.Name, bool eventPopup = false, bool rewardPanel = false)
     {
         VortexGame.Boot(Host, new BootOptions { Store = Profile, Scene = scene });
         Input.Install(Pointer);
         GameManager.ShowEvent = !eventPopup;
+        if (GameObject.Find(RewardTimer.ObjectName)?.GetComponent<RewardTimer>() is { } rewards) rewards.MenuShown = !rewardPanel;
         Frame();
         return this;
     }

@@ -15,6 +15,7 @@ public static class MenuScene
 
     public static void Build()
     {
+        RunServices.ForMenu();
         var catalogue = CarCatalogue.Shared;
         var ladder = DragLadder.Shared;
         var camera = MenuBackdrop.Build(catalogue);
@@ -24,7 +25,7 @@ public static class MenuScene
         var canvas = UiNode.Screen("Menu Canvas");
         canvas.Image("Backdrop", null, Theme.Veil);
         var eventPopup = canvas.Add<EventPopup>();
-        MenuTopBar.Build(canvas, TopBarHeight, eventPopup);
+        var credits = MenuTopBar.Build(canvas, TopBarHeight, eventPopup);
 
         var columns = canvas.HStack("Columns").Stretch(new Insets(Theme.Space.Edge, Theme.Space.Edge, TopBarGap + TopBarHeight + TopBarGap, Theme.Space.Edge));
         var carWindow = MenuCarCard.Build(columns, catalogue);
@@ -46,6 +47,7 @@ public static class MenuScene
         details.Play.OnClick.AddListener(play.OnClick);
         canvas.Add<StartEvent>().Run = eventPopup.ShowStartPopup;
         GarageEntry.AddTo(canvas.Transform);
+        MenuRewards.Build(canvas.Transform, credits, AdPlatform.InstalledSettings, RewardsContent.Shared);
         SceneAudio.Shell();
     }
 

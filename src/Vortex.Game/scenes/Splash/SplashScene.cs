@@ -15,6 +15,7 @@ public static class SplashScene
 
     public static void Build()
     {
+        RunServices.ForSplash();
         var canvas = UiNode.Screen("Splash Canvas");
         var splash = canvas.Add<Splash>();
         splash.LevelName = MenuScene;
