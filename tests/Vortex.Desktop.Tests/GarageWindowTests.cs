@@ -10,7 +10,7 @@ namespace Vortex.Desktop.Tests;
 /// </summary>
 public sealed partial class GarageWindowTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>, IDisposable
 {
-    const uint Accent = 0xFF6A2B;
+    const uint Accent = 0xFF6D00;
     readonly string folder = Directory.CreateTempSubdirectory("vortex-garage-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

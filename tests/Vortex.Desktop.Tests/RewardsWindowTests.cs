@@ -6,7 +6,7 @@ namespace Vortex.Desktop.Tests;
 /// <summary>The ad platform's screens and the menu's rewards in a real window, clicked with the X mouse.</summary>
 public sealed class RewardsWindowTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>, IDisposable
 {
-    const uint Accent = 0xFF6A2B, Gold = 0xFFC53D;
+    const uint Accent = 0xFF6D00, Gold = 0xFFC53D;
     readonly string folder = Directory.CreateTempSubdirectory("vortex-desktop-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -50,7 +50,7 @@ public sealed class RewardsWindowTests(XvfbDisplay display) : IClassFixture<Xvfb
         Assert.True(game.WaitForLine("Ad request for vortex-test/rewarded refused: no consent", 20), game.Errors);
         Thread.Sleep(1000);
         game.Click(892, 188);      // the timed-reward panel's close button, open on the first visit
-        game.Click(982, 42);       // the wheel entry in the top bar
+        game.Click(948, 42);       // the wheel entry in the top bar
         game.Click(880, 367);      // SPIN
         var run = game.End();
         Assert.True(run.ExitCode == 0, run.ToString());

@@ -47,7 +47,7 @@ public static class ProfileRead
     static int Refused(string key, int stored, int least, int most, int used)
     {
         lock (logged)
-            if (logged.Add((key, stored))) Log.Warning($"Profile key '{key}' holds {stored}, outside {least}..{most}; using {used}.");
+            if (logged.Add((key, stored))) Log.Warning($"{key} holds {stored}, outside {least}..{most}; using {used}.");
         return used;
     }
 }

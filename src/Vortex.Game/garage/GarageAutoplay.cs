@@ -53,6 +53,9 @@ public class GarageAutoplay : Behaviour
     {
         Input.Install(input);
         yield return At(1f);
+        if (AdPlatform.Current.ConsentFormShowing) Tap("Consent Decline");
+        // The timed reward's panel opens by itself on a run's first visit to the menu.
+        if (Visible("Rewards Close") is not null) Tap("Rewards Close");
         if (Visible("Close Button") is not null) Tap("Close Button");
         yield return At(1.5f);
         recording = menuFrames;
