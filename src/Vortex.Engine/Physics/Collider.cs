@@ -102,7 +102,7 @@ public abstract class Collider : Component
             if (moved)
             {
                 BodyPose.Set(staticBody!, transform.Position, transform.Rotation);
-                system.Roster.MarkMoved();
+                system.Roster?.MarkMoved();
             }
         }
         syncedVersion = version;
@@ -199,7 +199,7 @@ public abstract class Collider : Component
         staticBody!.AddShape(Shape, MassInertiaUpdateMode.Preserve);
         // The broad phase would refit a static shape every step it refits the moving ones; it stands still, and a
         // move by script puts it in place through the body's setters, which refit it there and then.
-        system.World.DynamicTree.DeactivateProxy(Shape);
+        if (system.FastPath) system.World.DynamicTree.DeactivateProxy(Shape);
         system.Remember(Shape);
     }
 

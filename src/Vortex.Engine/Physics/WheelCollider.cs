@@ -181,7 +181,7 @@ public sealed class WheelCollider : Component
         if (!aimed) return;
         var body = this.body!;
         int mask = system.Layers.CollidesWithMask(GameObject.Layer);
-        if (!body.WheelReach.MayStrike(system.Roster, body) || !system.RaycastInStep(centre, -up, out var hit, travel + radiusWorld, mask, body))
+        if ((system.Roster is { } roster && !body.WheelReach.MayStrike(roster, body)) || !system.RaycastInStep(centre, -up, out var hit, travel + radiusWorld, mask, body))
         {
             extension = SuspensionDistance;
             return;

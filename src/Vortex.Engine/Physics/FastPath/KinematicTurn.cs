@@ -1,8 +1,9 @@
 namespace Vortex.Engine;
 
 /// <summary>
-/// The angular velocity that turns a kinematic body from one orientation to the next within a step. A car riding a
-/// straight road asks the same of it step after step, and the answer (an arc tangent among the rest) is kept.
+/// The angular velocity that turns a kinematic body from one orientation to the next within a step. A body moved
+/// along a straight line asks the same of it step after step, and the answer (an arc tangent among the rest) is kept.
+/// Assumes: the answer depends on nothing but the two orientations and the step, compared bit for bit.
 /// </summary>
 sealed class KinematicTurn
 {
@@ -15,12 +16,13 @@ sealed class KinematicTurn
         // Bit for bit, so a zero's sign, which the answer may carry, counts too.
         if (SameBits.Of(from, lastFrom) && SameBits.Of(to, lastTo) && dt == lastStep) return last;
         (lastFrom, lastTo, lastStep) = (from, to, dt);
-        last = Of(Quaternion.Concatenate(Quaternion.Inverse(from), to), dt);
+        last = Of(from, to, dt);
         return last;
     }
 
-    static Vector3 Of(Quaternion delta, float dt)
+    public static Vector3 Of(Quaternion from, Quaternion to, float dt)
     {
+        var delta = Quaternion.Concatenate(Quaternion.Inverse(from), to);
         if (delta.W < 0f) delta = -delta;
         var axis = new Vector3(delta.X, delta.Y, delta.Z);
         float sinHalf = axis.Length();
