@@ -19,7 +19,7 @@ public sealed class Transform : Component
     bool dirty = true, inverseStale = true;
 
     /// <summary>
-    /// The world rotation and scale, kept like the world matrix: physics, followers and wheels read them for a car's
+    /// The world rotation and scale, kept like the world matrix: physics, followers and wheels read them for a
     /// parts several times a step, and each read would otherwise go all the way up the hierarchy. The rotation goes
     /// stale with every move, the scale only when a scale or a parent changes.
     /// </summary>
@@ -29,7 +29,7 @@ public sealed class Transform : Component
 
     /// <summary>
     /// Set once a child has worked out its world matrix or rotation, which it only does after this transform's; until
-    /// then every child is still stale, and a move here need not visit them. A car's root has many parts nobody reads
+    /// then every child is still stale, and a move here need not visit them. A vehicle's root has many parts nobody reads
     /// headless.
     /// </summary>
     bool childMayBeClean;
@@ -42,7 +42,7 @@ public sealed class Transform : Component
 
     /// <summary>
     /// Bumped whenever the world pose may have changed; renderers and physics use it to skip work. It adds up the
-    /// changes of this transform and of its parents, so a move of a car's root need not visit all its parts.
+    /// changes of this transform and of its parents, so a move of a vehicle's root need not visit all its parts.
     /// </summary>
     public int Version
     {
@@ -239,8 +239,8 @@ public sealed class Transform : Component
     }
 
     /// <summary>
-    /// Where this object's origin sits in the local space of <paramref name="ancestor"/>: for a part of a moving car
-    /// it is worked out down the hierarchy, which the car's move leaves alone, instead of through the world.
+    /// Where this object's origin sits in the local space of <paramref name="ancestor"/>: for a part of a moving body
+    /// it is worked out down the hierarchy, which the body's move leaves alone, instead of through the world.
     /// </summary>
     public Vector3 PositionRelativeTo(Transform ancestor)
     {

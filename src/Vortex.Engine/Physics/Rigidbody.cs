@@ -57,8 +57,8 @@ public sealed class Rigidbody : Component
         get => hasExplicitCenterOfMass ? explicitCenterOfMass : Com;
         set
         {
-            // A centre brought back from a marker's world position every step wobbles by float noise far down the
-            // road; only a real move is worth rebuilding the shapes and inertia for.
+            // A centre brought back from a marker's world position every step wobbles by float noise far from the
+            // origin; only a real move is worth rebuilding the shapes and inertia for.
             if (hasExplicitCenterOfMass && Vector3.DistanceSquared(explicitCenterOfMass, value) < CenterOfMassNoise * CenterOfMassNoise) return;
             explicitCenterOfMass = value;
             hasExplicitCenterOfMass = true;
