@@ -1,6 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
 using Jitter2;
 using Jitter2.Collision;
-using Jitter2.LinearMath;
 
 namespace Vortex.Engine;
 
@@ -25,8 +25,7 @@ public sealed class PhysicsSystem : IRuntimeSystem, IDisposable
     {
         World = new World { BroadPhaseFilter = new LayerFilter(this) };
         rays = new RayCaster(this);
-        Shapes = new BroadPhaseLookup(World);
-        FastPath = true;
+        TakeShortcuts(true);
     }
 
     /// <summary>
@@ -43,11 +42,17 @@ public sealed class PhysicsSystem : IRuntimeSystem, IDisposable
             if (value == fastPath) return;
             if (colliders.Count > 0 || rigidbodies.Count > 0)
                 throw new InvalidOperationException("The physics fast path is chosen before the first collider or body joins the world.");
-            fastPath = value;
-            Roster = value ? new ShapeRoster { SortAxis = sortAxis } : null;
-            solverFree = value ? new SolverFreeStep() : null;
-            Shapes = Roster is null ? new BroadPhaseLookup(World) : Roster;
+            TakeShortcuts(value);
         }
+    }
+
+    [MemberNotNull(nameof(Shapes))]
+    void TakeShortcuts(bool on)
+    {
+        fastPath = on;
+        Roster = on ? new ShapeRoster { SortAxis = sortAxis } : null;
+        solverFree = on ? new SolverFreeStep() : null;
+        Shapes = Roster is null ? new BroadPhaseLookup(World) : Roster;
     }
 
     Axis sortAxis = Axis.Z;

@@ -14,7 +14,6 @@ public sealed class FastPathOracleTests : IDisposable
 
     public void Dispose()
     {
-        Engine.Physics.FastPath = true;
         GameState.ResetToLaunchDefaults();
     }
 
