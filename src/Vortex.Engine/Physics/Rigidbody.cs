@@ -27,8 +27,6 @@ public sealed class Rigidbody : Component
     // Where a kinematic body must be at the end of the step.
     Vector3 kinematicCenter;
     Quaternion kinematicRotation;
-    /// <summary>The fast path's record of the last turn; null with the fast path off.</summary>
-    KinematicTurn? turning;
     bool placedThisStep, glided;
 
     /// <summary>The world adds gravity at the start of a step only to a body it already moved the step before.</summary>
@@ -201,7 +199,6 @@ public sealed class Rigidbody : Component
     internal override void OnAttachedLive()
     {
         System = Runtime.Current.GetSystem<PhysicsSystem>();
-        turning = System.FastPath ? new KinematicTurn() : null;
         System.Register(this);
     }
 
@@ -362,14 +359,22 @@ public sealed class Rigidbody : Component
         else
         {
             velocity = (kinematicCenter - (Vector3)body.Position) / dt;
-            angularVelocity = turning is null ? KinematicTurn.Of(body.Orientation, rotation, dt) : turning.Between(body.Orientation, rotation, dt);
+            angularVelocity = TurnRate(body.Orientation, rotation, dt);
         }
-        if (turning is null)
-        {
-            body.Velocity = velocity;
-            body.AngularVelocity = angularVelocity;
-        }
-        else HeldZero.SetVelocities(body, ref velocity, ref angularVelocity);
+        body.Velocity = velocity;
+        body.AngularVelocity = angularVelocity;
+    }
+
+    /// <summary>The angular velocity that turns a body from one orientation to the next within a step.</summary>
+    static Vector3 TurnRate(Quaternion from, Quaternion to, float dt)
+    {
+        var delta = Quaternion.Concatenate(Quaternion.Inverse(from), to);
+        if (delta.W < 0f) delta = -delta;
+        var axis = new Vector3(delta.X, delta.Y, delta.Z);
+        float sinHalf = axis.Length();
+        if (sinHalf < 1e-7f) return Vector3.Zero;
+        float angle = 2f * MathF.Atan2(sinHalf, delta.W);
+        return axis / sinHalf * (angle / dt);
     }
 
     /// <summary>Queued pushes become velocity just before the step.</summary>
