@@ -20,8 +20,8 @@ public sealed class WheelCollider : Component
     int resolvedTopology = -1;
     PhysicsSystem? system;
 
-    // The wheel's world rotation and the turns it was made of: while the vehicle keeps its heading its turn stays to the bit, and
-    // every look at the wheel (each step's ray, each frame's mesh) would normalise the same product again.
+    // The wheel's world rotation and the turns it was made of: while the vehicle keeps its heading its turn stays to
+    // the bit, and every look at the wheel (each step's ray, each frame's mesh) would normalise the same product again.
     Quaternion frameLocal, frameAbove, frameMade;
     Vector3 frameUp;
     bool frameKnown;
