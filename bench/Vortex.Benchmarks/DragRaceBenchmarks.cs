@@ -9,9 +9,10 @@ namespace Vortex.Benchmarks;
 /// <summary>
 /// Fifteen virtual seconds of a drag race in the real DragCity scene at 60 fps, from the countdown's launch, with
 /// the traffic it releases and the scripted racer shifting: every gear, the strip and into the braking zone.
-/// Virtual seconds per real second is 15 s divided by the mean; the goal is at least 2,000. Each race needs its
-/// own freshly loaded scene, so an iteration is one race; the warm-up is long enough for the JIT to settle on
-/// its final code, as it has in a game that has been running for a minute (see <see cref="SettledJit"/>).
+/// Virtual seconds per real second is 15 s divided by the mean; the goal is at least 2,000 on the physics fast
+/// path. Each race needs its own freshly loaded scene, so an iteration is one race; the warm-up is long enough for
+/// the JIT to settle on its final code, as it has in a game that has been running for a minute (see
+/// <see cref="SettledJit"/>).
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(SettledJit))]
@@ -49,6 +50,10 @@ public class DragRaceBenchmarks
     [Params(true, false)]
     public bool Traffic;
 
+    /// <summary>Off, every step is a plain world step: what the shortcuts save, and the plain solver's own pace.</summary>
+    [Params(true, false)]
+    public bool FastPath;
+
     [IterationSetup]
     public void LineUp()
     {
@@ -58,6 +63,7 @@ public class DragRaceBenchmarks
         PlayerPrefs.SetInt(ProfileKeys.ShowTut, 1);
         CarActivator.PlayerIndex = CarIndex;
         host = new HeadlessHost(seed: 1);
+        Physics.FastPath = FastPath;
         GameScenes.RegisterAll();
         SceneManager.LoadSceneNow(DragCityScene.Name);
         car = GameObject.FindWithTag("Player")!.GetComponent<VX_DragCarController>()!;

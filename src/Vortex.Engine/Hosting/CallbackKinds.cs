@@ -4,7 +4,7 @@ namespace Vortex.Engine;
 
 /// <summary>
 /// Which per-frame and physics callbacks a behaviour type overrides; empty ones are never called. Worked out
-/// once per type when its first behaviour subscribes, so the first trigger of a race costs no reflection.
+/// once per type when its first behaviour subscribes, so the first trigger in the middle of play costs no reflection.
 /// </summary>
 readonly record struct CallbackKinds(bool Update, bool FixedUpdate, bool LateUpdate, bool TriggerEnter, bool TriggerExit, bool CollisionEnter)
 {

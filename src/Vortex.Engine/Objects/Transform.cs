@@ -7,19 +7,12 @@ public sealed class Transform : Component
     Vector3 localPosition;
     Quaternion localRotation = Quaternion.Identity;
 
-    /// <summary>
-    /// Turns given to <see cref="Rotate(Quaternion, bool)"/> and not applied yet: a wheel turned by the same angle every
-    /// frame is read far less often (when drawn, when its pose is asked for), and applying them one after another at
-    /// the read gives the rotation bit for bit. Every read of the local rotation goes through <see cref="TurnedLocalRotation"/>.
-    /// </summary>
-    Quaternion pendingTurn;
-    int pendingTurns;
     Vector3 localScale = Vector3.One;
     Matrix4x4 localToWorld = Matrix4x4.Identity, worldToLocal = Matrix4x4.Identity;
     bool dirty = true, inverseStale = true;
 
     /// <summary>
-    /// The world rotation and scale, kept like the world matrix: physics, followers and wheels read them for a car's
+    /// The world rotation and scale, kept like the world matrix: physics, followers and wheels read them for a
     /// parts several times a step, and each read would otherwise go all the way up the hierarchy. The rotation goes
     /// stale with every move, the scale only when a scale or a parent changes.
     /// </summary>
@@ -29,7 +22,7 @@ public sealed class Transform : Component
 
     /// <summary>
     /// Set once a child has worked out its world matrix or rotation, which it only does after this transform's; until
-    /// then every child is still stale, and a move here need not visit them. A car's root has many parts nobody reads
+    /// then every child is still stale, and a move here need not visit them. A vehicle's root has many parts nobody reads
     /// headless.
     /// </summary>
     bool childMayBeClean;
@@ -42,7 +35,7 @@ public sealed class Transform : Component
 
     /// <summary>
     /// Bumped whenever the world pose may have changed; renderers and physics use it to skip work. It adds up the
-    /// changes of this transform and of its parents, so a move of a car's root need not visit all its parts.
+    /// changes of this transform and of its parents, so a move of a vehicle's root need not visit all its parts.
     /// </summary>
     public int Version
     {
@@ -77,7 +70,7 @@ public sealed class Transform : Component
     }
 
     public Vector3 LocalPosition { get => localPosition; set { localPosition = value; MarkDirty(); } }
-    public Quaternion LocalRotation { get => TurnedLocalRotation; set { SetLocalRotation(value); MarkDirty(); } }
+    public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); MarkDirty(); } }
     public Vector3 LocalScale
     {
         get => localScale;
@@ -91,7 +84,7 @@ public sealed class Transform : Component
 
     public Vector3 LocalEulerAngles
     {
-        get => Quaternion.ToEuler(TurnedLocalRotation);
+        get => Quaternion.ToEuler(localRotation);
         set => LocalRotation = Quaternion.Euler(value);
     }
 
@@ -107,7 +100,7 @@ public sealed class Transform : Component
         {
             if (rotationStale)
             {
-                rotation = Parent is null ? TurnedLocalRotation : Quaternion.Normalize(Quaternion.Concatenate(TurnedLocalRotation, Parent.Rotation));
+                rotation = Parent is null ? localRotation : Quaternion.Normalize(Quaternion.Concatenate(localRotation, Parent.Rotation));
                 if (Parent is not null) Parent.childMayBeClean = true;
                 rotationStale = false;
             }
@@ -153,7 +146,7 @@ public sealed class Transform : Component
     {
         if (dirty)
         {
-            var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(TurnedLocalRotation) * Matrix4x4.CreateTranslation(localPosition);
+            var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
             localToWorld = Parent is null ? local : local * Parent.FreshLocalToWorld();
             if (Parent is not null) Parent.childMayBeClean = true;
             dirty = false;
@@ -184,12 +177,12 @@ public sealed class Transform : Component
         if (Parent is null)
         {
             localPosition = position;
-            SetLocalRotation(rotation);
+            localRotation = Quaternion.Normalize(rotation);
         }
         else
         {
             localPosition = Parent.InverseTransformPoint(position);
-            SetLocalRotation(Quaternion.Concatenate(rotation, Quaternion.Inverse(Parent.Rotation)));
+            localRotation = Quaternion.Normalize(Quaternion.Concatenate(rotation, Quaternion.Inverse(Parent.Rotation)));
         }
         MarkDirty();
     }
@@ -202,45 +195,13 @@ public sealed class Transform : Component
     /// <summary>As <see cref="Rotate(Vector3, bool)"/>, for a turn worked out once and given to many transforms.</summary>
     public void Rotate(Quaternion turn, bool worldSpace = false)
     {
-        if (worldSpace)
-        {
-            Rotation = Quaternion.Concatenate(Rotation, turn);
-            return;
-        }
-        if (pendingTurns > 0 && !SameBits.Of(turn, pendingTurn)) ApplyPendingTurns();
-        pendingTurn = turn;
-        if (++pendingTurns == MostPendingTurns) ApplyPendingTurns();
-        MarkDirty();
-    }
-
-    /// <summary>About a minute of frames: a part left unread that long catches up in a few microseconds, not in one long stall.</summary>
-    const int MostPendingTurns = 4096;
-
-    Quaternion TurnedLocalRotation
-    {
-        get
-        {
-            if (pendingTurns > 0) ApplyPendingTurns();
-            return localRotation;
-        }
-    }
-
-    /// <summary>As many times as it was asked for, as <see cref="LocalRotation"/> would have been set each time.</summary>
-    void ApplyPendingTurns()
-    {
-        for (; pendingTurns > 0; pendingTurns--) localRotation = Quaternion.Normalize(Quaternion.Concatenate(pendingTurn, localRotation));
-    }
-
-    /// <summary>A rotation set outright replaces whatever turns were waiting.</summary>
-    void SetLocalRotation(Quaternion rotation)
-    {
-        pendingTurns = 0;
-        localRotation = Quaternion.Normalize(rotation);
+        if (worldSpace) Rotation = Quaternion.Concatenate(Rotation, turn);
+        else LocalRotation = Quaternion.Concatenate(turn, localRotation);
     }
 
     /// <summary>
-    /// Where this object's origin sits in the local space of <paramref name="ancestor"/>: for a part of a moving car
-    /// it is worked out down the hierarchy, which the car's move leaves alone, instead of through the world.
+    /// Where this object's origin sits in the local space of <paramref name="ancestor"/>: for a part of a moving body
+    /// it is worked out down the hierarchy, which the body's move leaves alone, instead of through the world.
     /// </summary>
     public Vector3 PositionRelativeTo(Transform ancestor)
     {
@@ -248,7 +209,7 @@ public sealed class Transform : Component
         for (var t = Parent; t != ancestor; t = t.Parent)
         {
             if (t is null) return ancestor.InverseTransformPoint(Position);
-            position = Vector3.Transform(position * t.localScale, t.TurnedLocalRotation) + t.localPosition;
+            position = Vector3.Transform(position * t.localScale, t.localRotation) + t.localPosition;
         }
         return position;
     }

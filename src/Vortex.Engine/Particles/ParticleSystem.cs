@@ -3,7 +3,7 @@ namespace Vortex.Engine;
 /// <summary>
 /// Smoke, sparks and flames: particles born at the object (over time and in bursts), flying off along
 /// its forward direction within a cone, then growing, fading and falling until their lifetime ends.
-/// Particles live in world space, so they stay behind a moving car. Drawn as camera-facing quads.
+/// Particles live in world space, so they stay behind a moving emitter. Drawn as camera-facing quads.
 /// </summary>
 public sealed class ParticleSystem : Component
 {

@@ -102,7 +102,7 @@ public abstract class Collider : Component
             if (moved)
             {
                 BodyPose.Set(staticBody!, transform.Position, transform.Rotation);
-                system.Roster.MarkMoved();
+                system.Roster?.MarkMoved();
             }
         }
         syncedVersion = version;
@@ -113,7 +113,7 @@ public abstract class Collider : Component
     /// <summary>
     /// Whether at most the carrying body, or what is above it, moved: the parts between it and this collider stand
     /// as they were, so the shape still sits right on the body. Only the changes below the body are counted, so a
-    /// car's move, made every frame, costs no walk up through the car and what holds it. Objects switched on or off
+    /// vehicle's move, made every frame, costs no walk up through the vehicle and what holds it. Objects switched on or off
     /// elsewhere change nothing here.
     /// </summary>
     bool OnlyCarried(PhysicsSystem system)
@@ -175,7 +175,7 @@ public abstract class Collider : Component
         if (Shape is null || Transform.LossyScale != cachedScale) return false;
         RelativePose(host.Transform, out var translation, out var rotation);
         var placed = (Vector3)Shape.Translation + host.Com;
-        // Loose enough for float noise of a body far down the road, tight enough for any real move.
+        // Loose enough for float noise of a body far from the origin, tight enough for any real move.
         return Vector3.DistanceSquared(translation, placed) < 1e-6f && MathF.Abs(Quaternion.Dot(rotation, Shape.LocalRotation)) > 1f - 1e-6f;
     }
 
@@ -199,7 +199,7 @@ public abstract class Collider : Component
         staticBody!.AddShape(Shape, MassInertiaUpdateMode.Preserve);
         // The broad phase would refit a static shape every step it refits the moving ones; it stands still, and a
         // move by script puts it in place through the body's setters, which refit it there and then.
-        system.World.DynamicTree.DeactivateProxy(Shape);
+        if (system.FastPath) system.World.DynamicTree.DeactivateProxy(Shape);
         system.Remember(Shape);
     }
 

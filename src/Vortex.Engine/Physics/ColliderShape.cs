@@ -10,6 +10,7 @@ sealed class ColliderShape : TransformedShape
         : base(shape, translation, JMatrix.CreateFromQuaternion(rotation))
     {
         Owner = owner;
+        keepsBox = owner.System is { FastPath: true };
         Host = owner.Host;
         IsTrigger = owner.IsTrigger;
         LocalRotation = rotation;
@@ -25,26 +26,27 @@ sealed class ColliderShape : TransformedShape
     public bool IsTrigger { get; }
     public Quaternion LocalRotation { get; }
 
-    /// <summary>Whether the last sweep of the <see cref="ShapeRoster"/> found a shape near this one's box that it may enter or touch outside the solver.</summary>
+    /// <summary>Whether the last sweep of the <see cref="ShapeRoster"/> found a shape near this one's box that it may enter or touch outside the solver; always, off the fast path.</summary>
     public bool HasNeighbour { get; set; } = true;
 
     /// <summary>
-    /// A car that slides along without turning has the same box step after step, only moved; the shape keeps it at
-    /// hand, as every kinematic step moves the box of each shape.
+    /// A body that slides along without turning has the same box step after step, only moved; on the fast path the
+    /// shape keeps it at hand, as every kinematic step moves the box of each shape.
     /// </summary>
     KeptBox keptBox;
 
+    /// <summary>Whether the box is kept; false too while the world's constructor works out a first box before the shape is fully built.</summary>
+    readonly bool keepsBox;
+
     public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
     {
-        // The world's constructor works out a first box before the shape is fully built.
-        bool built = (Collider?)Owner is not null;
-        if (built && keptBox.TryMove(orientation, position, out var min, out var max))
+        if (keepsBox && keptBox.TryMove(orientation, position, out var min, out var max))
         {
             box = new JBoundingBox(min, max);
             return;
         }
         base.CalculateBoundingBox(orientation, position, out box);
-        if (built) keptBox.Keep(this, orientation, position, box);
+        if (keepsBox) keptBox.Keep(this, orientation, position, box);
     }
 
     /// <summary>
@@ -66,7 +68,7 @@ sealed class ColliderShape : TransformedShape
 
     /// <summary>
     /// Casts in the placed shape's own frame, so a box or a sphere answers with its exact test instead of the
-    /// general convex search (a wheel's ray starts inside its own car's box every step).
+    /// general convex search (a wheel's ray starts inside its own body's box every step).
     /// </summary>
     public override bool LocalRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
     {

@@ -16,7 +16,7 @@ sealed class ContactTracker
 
     readonly record struct Event(ColliderPair Pair, Change Change, Vector3 ClosingVelocity);
 
-    // Room for the pairs of a busy race from the start, so a car reaching a trigger does not grow the sets mid-race.
+    // Room for the pairs of a busy scene from the start, so a body reaching a trigger does not grow the sets mid-game.
     const int PairRoom = 64;
 
     HashSet<ColliderPair> touching = new(PairRoom), touchingBefore = new(PairRoom);
@@ -31,14 +31,10 @@ sealed class ContactTracker
         touching.Clear();
         overlapping.Clear();
 
-        foreach (ref var contact in system.World.RawData.Contacts)
-        {
-            if ((contact.UsageMask & 0xF) == 0) continue;
-            if (system.ShapeById(contact.Key.Key1) is { } a && system.ShapeById(contact.Key.Key2) is { } b)
-                touching.Add(new ColliderPair(a.Owner, b.Owner));
-        }
+        JitterInternals.AddTouching(system, touching);
 
-        system.Roster.Sweep();
+        // Off the fast path every shape keeps its neighbour mark and is tested.
+        system.Roster?.Sweep();
         var bodies = system.Rigidbodies;
         for (int i = 0; i < bodies.Count; i++)
         {
@@ -94,7 +90,7 @@ sealed class ContactTracker
     {
         var self = shape.Owner;
         var box = shape.WorldBoundingBox;
-        system.Roster.Overlapping(in box, candidates);
+        system.Shapes.Overlapping(in box, candidates);
         for (int i = 0; i < candidates.Count; i++)
         {
             var other = candidates[i];
@@ -106,18 +102,18 @@ sealed class ContactTracker
             bool trigger = self.IsTrigger || otherCollider.IsTrigger;
             if (!trigger && !(self.Host!.IsKinematic && otherCollider.Host is { IsKinematic: true })) continue;
             if (!system.Layers.Collide(self.GameObject.Layer, otherCollider.GameObject.Layer)) continue;
-            if (!Overlap(shape, other)) continue;
+            if (!Overlap(shape, other, system.FastPath)) continue;
             (trigger ? overlapping : touching).Add(new ColliderPair(self, otherCollider));
         }
     }
 
-    static bool Overlap(ColliderShape a, ColliderShape b)
+    static bool Overlap(ColliderShape a, ColliderShape b, bool fastPath)
     {
         var bodyA = a.RigidBody;
         var bodyB = b.RigidBody;
         JQuaternion orientationA = bodyA.Orientation, orientationB = bodyB.Orientation;
         JVector positionA = bodyA.Position, positionB = bodyB.Position;
-        return BoxAxes.Overlap(a, orientationA, positionA, b, orientationB, positionB)
+        return (fastPath ? BoxAxes.Overlap(a, orientationA, positionA, b, orientationB, positionB) : null)
             ?? NarrowPhase.Overlap(a, b, orientationA, orientationB, positionA, positionB);
     }
 

@@ -3,7 +3,7 @@ using Jitter2.LinearMath;
 
 namespace Vortex.Engine;
 
-/// <summary>The convex hull of a set of points in local space (a car body, a rock).</summary>
+/// <summary>The convex hull of a set of points in local space (a vehicle's body, a rock).</summary>
 public sealed class MeshCollider : Collider
 {
     Vector3[] vertices = [];

@@ -11,6 +11,12 @@ public static class Physics
 
     public static Vector3 Gravity { get => World.Gravity; set => World.Gravity = value; }
 
+    /// <inheritdoc cref="PhysicsSystem.FastPath"/>
+    public static bool FastPath { get => World.FastPath; set => World.FastPath = value; }
+
+    /// <inheritdoc cref="PhysicsSystem.SortAxis"/>
+    public static Axis SortAxis { get => World.SortAxis; set => World.SortAxis = value; }
+
     public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) => World.Layers.Ignore(layer1, layer2, ignore);
     public static bool GetIgnoreLayerCollision(int layer1, int layer2) => !World.Layers.Collide(layer1, layer2);
 

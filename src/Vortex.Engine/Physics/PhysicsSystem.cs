@@ -1,13 +1,14 @@
+using System.Diagnostics.CodeAnalysis;
 using Jitter2;
 using Jitter2.Collision;
-using Jitter2.LinearMath;
 
 namespace Vortex.Engine;
 
 /// <summary>
 /// Owns the physics world of a runtime. Each fixed step, after the physics-step callbacks: transforms
 /// and queued forces go into the bodies, wheels push their bodies, the world steps, dynamic bodies
-/// write their poses back, then trigger and collision callbacks run.
+/// write their poses back, then trigger and collision callbacks run. With <see cref="FastPath"/> on, the
+/// shortcuts in FastPath/ stand in for the world's step and its broad phase wherever they can.
 /// </summary>
 public sealed class PhysicsSystem : IRuntimeSystem, IDisposable
 {
@@ -16,18 +17,65 @@ public sealed class PhysicsSystem : IRuntimeSystem, IDisposable
     readonly List<WheelCollider> wheels = new();
     readonly Dictionary<ulong, ColliderShape> shapesById = new();
     readonly ContactTracker contacts = new();
-    readonly SolverGate solverGate = new();
     readonly RayCaster rays;
+    SolverFreeStep? solverFree;
+    bool fastPath;
 
     public PhysicsSystem()
     {
         World = new World { BroadPhaseFilter = new LayerFilter(this) };
         rays = new RayCaster(this);
+        TakeShortcuts(true);
+    }
+
+    /// <summary>
+    /// Whether the shortcuts that skip or replace the world's own work are taken: on by default. Off, every fixed
+    /// step is a plain world step and every question about where shapes are goes to the world's broad phase, which
+    /// is what the shortcuts are checked against. Chosen while the world is still empty: the shortcuts keep state
+    /// of their own from the moment a shape joins.
+    /// </summary>
+    public bool FastPath
+    {
+        get => fastPath;
+        set
+        {
+            if (value == fastPath) return;
+            if (colliders.Count > 0 || rigidbodies.Count > 0)
+                throw new InvalidOperationException("The physics fast path is chosen before the first collider or body joins the world.");
+            TakeShortcuts(value);
+        }
+    }
+
+    [MemberNotNull(nameof(Shapes))]
+    void TakeShortcuts(bool on)
+    {
+        fastPath = on;
+        Roster = on ? new ShapeRoster { SortAxis = sortAxis } : null;
+        solverFree = on ? new SolverFreeStep() : null;
+        Shapes = Roster is null ? new BroadPhaseLookup(World) : Roster;
+    }
+
+    Axis sortAxis = Axis.Z;
+
+    /// <summary>The axis the scene spreads out along furthest; the fast path keeps its shapes in order along it.</summary>
+    public Axis SortAxis
+    {
+        get => sortAxis;
+        set
+        {
+            sortAxis = value;
+            if (Roster is not null) Roster.SortAxis = value;
+        }
     }
 
     internal World World { get; }
     internal LayerMatrix Layers { get; } = new();
-    internal ShapeRoster Roster { get; } = new();
+
+    /// <summary>The flat list of shapes the fast path answers from; null with the fast path off.</summary>
+    internal ShapeRoster? Roster { get; private set; }
+
+    /// <summary>Where the overlap and ray questions of a step are answered.</summary>
+    internal IShapeLookup Shapes { get; private set; }
     internal IReadOnlyList<Rigidbody> Rigidbodies => rigidbodies;
 
     /// <summary>Bumped whenever a rigid body enters or leaves, so colliders look for their carrier again.</summary>
@@ -65,12 +113,12 @@ public sealed class PhysicsSystem : IRuntimeSystem, IDisposable
     internal void Remember(ColliderShape shape)
     {
         shapesById[shape.ShapeId] = shape;
-        Roster.Add(shape);
+        Roster?.Add(shape);
     }
 
     internal void Forget(ColliderShape shape)
     {
-        if (shapesById.Remove(shape.ShapeId)) Roster.Remove(shape);
+        if (shapesById.Remove(shape.ShapeId)) Roster?.Remove(shape);
     }
 
     internal ColliderShape? ShapeById(ulong id) => shapesById.GetValueOrDefault(id);
@@ -81,55 +129,24 @@ public sealed class PhysicsSystem : IRuntimeSystem, IDisposable
         for (int i = 0; i < rigidbodies.Count; i++)
             if (rigidbodies[i].InWorld) rigidbodies[i].SyncMotion(stepSeconds);
         // The last sweep took the boxes after the bodies moved; only what joined, left or was placed since needs another look.
-        Roster.RefreshIfStale();
+        Roster?.RefreshIfStale();
         WheelCollider.Simulate(wheels, this, stepSeconds);
         for (int i = 0; i < rigidbodies.Count; i++)
             if (rigidbodies[i].InWorld) rigidbodies[i].ApplyPending();
 
-        // In a drag race every car rides a spline and the traffic rides its path until a hit throws it clear:
-        // then the step would solve nothing, and bodies go straight where they were sent or fly on.
-        bool stepped = solverGate.NeedsStep(this);
+        bool stepped = solverFree is null || solverFree.NeedsStep(this);
         if (stepped)
         {
-            BringTreeInLine(stepSeconds);
+            solverFree?.BringTreeInLine(World, stepSeconds);
             World.Step(stepSeconds, false);
             SolvedSteps++;
         }
-        else MoveWithoutSolver(stepSeconds);
+        else solverFree!.Move(rigidbodies, stepSeconds, Gravity);
 
         for (int i = 0; i < rigidbodies.Count; i++)
             if (rigidbodies[i].InWorld) rigidbodies[i].SyncOut(stepped);
         contacts.Collect(this);
         contacts.Dispatch();
-    }
-
-    /// <summary>
-    /// Between solver steps the roster answers every question about where shapes are, so bodies moved without the
-    /// solver only keep their own shapes' boxes current and leave the broad phase's tree where it was: its refit,
-    /// pair upkeep and re-insertions cost more than the rest of such a step.
-    /// </summary>
-    void MoveWithoutSolver(float stepSeconds)
-    {
-        for (int i = 0; i < rigidbodies.Count; i++)
-            if (rigidbodies[i].InWorld)
-            {
-                if (rigidbodies[i].MoveToTarget()) treeBehind = true;
-                if (rigidbodies[i].Glide(stepSeconds, Gravity)) treeBehind = true;
-            }
-    }
-
-    /// <summary>Whether bodies moved since the broad phase's tree last refitted them.</summary>
-    bool treeBehind;
-
-    /// <summary>
-    /// One refit of what moved since the last solver step, so the world's pair detection and solver see every shape
-    /// where it stands now.
-    /// </summary>
-    void BringTreeInLine(float stepSeconds)
-    {
-        if (!treeBehind) return;
-        World.DynamicTree.Update(false, stepSeconds);
-        treeBehind = false;
     }
 
     /// <summary>The count of hierarchy changes the bodies last joined or left the world by; -1 once a body arrives.</summary>
@@ -152,7 +169,7 @@ public sealed class PhysicsSystem : IRuntimeSystem, IDisposable
     internal bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, QueryTriggers queryTriggers, Rigidbody? ignore)
     {
         SyncStructure();
-        Roster.RefreshIfStale();
+        Roster?.RefreshIfStale();
         return rays.Cast(origin, direction, out hit, maxDistance, layerMask, queryTriggers, ignore);
     }
 
@@ -163,7 +180,7 @@ public sealed class PhysicsSystem : IRuntimeSystem, IDisposable
     internal RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggers queryTriggers)
     {
         SyncStructure();
-        Roster.RefreshIfStale();
+        Roster?.RefreshIfStale();
         return rays.CastAll(origin, direction, maxDistance, layerMask, queryTriggers);
     }
 

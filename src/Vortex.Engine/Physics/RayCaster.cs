@@ -2,11 +2,11 @@ using Jitter2.LinearMath;
 
 namespace Vortex.Engine;
 
-/// <summary>Ray casts against the colliders in the world, filtered by layer, trigger and owner, as the roster has their boxes.</summary>
+/// <summary>Ray casts against the colliders in the world, filtered by layer, trigger and owner, among the shapes the lookup finds near the ray.</summary>
 sealed class RayCaster
 {
     readonly PhysicsSystem system;
-    /// <summary>Roomy from the start: the first ray to find anything may come in the middle of a race.</summary>
+    /// <summary>Roomy from the start: the first ray to find anything may come in the middle of play.</summary>
     readonly List<ColliderShape> candidates = new(16);
 
     // The filter of the cast in progress; one thread, one cast at a time.
@@ -20,7 +20,7 @@ sealed class RayCaster
     {
         hit = default;
         if (!Prepare(ref direction, maxDistance, layerMask, queryTriggers, ignore)) return false;
-        system.Roster.AlongRay(origin, direction, maxDistance, hitTriggers, ignored, candidates);
+        system.Shapes.AlongRay(origin, direction, maxDistance, hitTriggers, ignored, candidates);
         ColliderShape? nearest = null;
         JVector nearestNormal = JVector.Zero;
         float nearestDistance = 0f;
@@ -41,7 +41,7 @@ sealed class RayCaster
     public RaycastHit[] CastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggers queryTriggers)
     {
         if (!Prepare(ref direction, maxDistance, layerMask, queryTriggers, null)) return [];
-        system.Roster.AlongRay(origin, direction, maxDistance, hitTriggers, ignored, candidates);
+        system.Shapes.AlongRay(origin, direction, maxDistance, hitTriggers, ignored, candidates);
         var hits = new List<RaycastHit>();
         foreach (var shape in candidates)
         {

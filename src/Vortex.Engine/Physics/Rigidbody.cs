@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using JRigidBody = Jitter2.Dynamics.RigidBody;
@@ -28,7 +27,6 @@ public sealed class Rigidbody : Component
     // Where a kinematic body must be at the end of the step.
     Vector3 kinematicCenter;
     Quaternion kinematicRotation;
-    readonly KinematicTurn turning = new();
     bool placedThisStep, glided;
 
     /// <summary>The world adds gravity at the start of a step only to a body it already moved the step before.</summary>
@@ -57,8 +55,8 @@ public sealed class Rigidbody : Component
         get => hasExplicitCenterOfMass ? explicitCenterOfMass : Com;
         set
         {
-            // A centre brought back from a marker's world position every step wobbles by float noise far down the
-            // road; only a real move is worth rebuilding the shapes and inertia for.
+            // A centre brought back from a marker's world position every step wobbles by float noise far from the
+            // origin; only a real move is worth rebuilding the shapes and inertia for.
             if (hasExplicitCenterOfMass && Vector3.DistanceSquared(explicitCenterOfMass, value) < CenterOfMassNoise * CenterOfMassNoise) return;
             explicitCenterOfMass = value;
             hasExplicitCenterOfMass = true;
@@ -163,7 +161,7 @@ public sealed class Rigidbody : Component
     {
         if (Body is null || isKinematic) return 0f;
         var arm = Vector3.Cross(point - (Vector3)Body.Position, direction);
-        var inverseInertia = Body.Data.InverseInertiaWorld;
+        var inverseInertia = JitterInternals.InverseInertiaWorld(Body);
         Vector3 turned = JVector.Transform(arm, inverseInertia);
         return 1f / mass + Vector3.Dot(arm, turned);
     }
@@ -344,7 +342,7 @@ public sealed class Rigidbody : Component
             // Something outside physics placed a dynamic body: it jumps there and keeps its velocity.
             var rotation = rotationTarget ?? Transform.Rotation;
             BodyPose.Set(body, (moveTarget ?? Transform.Position) + Vector3.Transform(Com, rotation), rotation);
-            System!.Roster.MarkMoved();
+            System!.Roster?.MarkMoved();
         }
         placedThisStep = false;
     }
@@ -361,18 +359,23 @@ public sealed class Rigidbody : Component
         else
         {
             velocity = (kinematicCenter - (Vector3)body.Position) / dt;
-            angularVelocity = turning.Between(body.Orientation, rotation, dt);
+            angularVelocity = TurnRate(body.Orientation, rotation, dt);
         }
-        // The setters check locked axes, speculative contacts and wake-ups each time; a car on a straight asks for no
-        // turn step after step, and a zero over the same zero leaves all of those as they were. The vectors go over
-        // as the fields' own bytes: rebuilt from their three floats, they would be read back wider than they were
-        // written, and the processor would wait for each of those writes to land first.
-        if (!IsSameZero(velocity, body.Velocity)) body.Velocity = Unsafe.As<Vector3, JVector>(ref velocity);
-        if (!IsSameZero(angularVelocity, body.AngularVelocity)) body.AngularVelocity = Unsafe.As<Vector3, JVector>(ref angularVelocity);
+        body.Velocity = velocity;
+        body.AngularVelocity = angularVelocity;
     }
 
-    /// <summary>Whether <paramref name="wanted"/> is a zero the body already holds bit for bit, signs of zero included.</summary>
-    static bool IsSameZero(Vector3 wanted, Vector3 held) => wanted == Vector3.Zero && SameBits.Of(wanted, held);
+    /// <summary>The angular velocity that turns a body from one orientation to the next within a step.</summary>
+    static Vector3 TurnRate(Quaternion from, Quaternion to, float dt)
+    {
+        var delta = Quaternion.Concatenate(Quaternion.Inverse(from), to);
+        if (delta.W < 0f) delta = -delta;
+        var axis = new Vector3(delta.X, delta.Y, delta.Z);
+        float sinHalf = axis.Length();
+        if (sinHalf < 1e-7f) return Vector3.Zero;
+        float angle = 2f * MathF.Atan2(sinHalf, delta.W);
+        return axis / sinHalf * (angle / dt);
+    }
 
     /// <summary>Queued pushes become velocity just before the step.</summary>
     internal void ApplyPending()
@@ -381,80 +384,22 @@ public sealed class Rigidbody : Component
         if (!isKinematic && (pendingVelocity != Vector3.Zero || pendingAngularImpulse != Vector3.Zero))
         {
             body.Velocity += pendingVelocity;
-            var inverseInertia = body.Data.InverseInertiaWorld;
+            var inverseInertia = JitterInternals.InverseInertiaWorld(body);
             body.AngularVelocity += JVector.Transform(pendingAngularImpulse, inverseInertia);
         }
         pendingVelocity = pendingAngularImpulse = Vector3.Zero;
         VelocityBeforeStep = isKinematic ? velocity : body.Velocity;
     }
 
-    /// <summary>
-    /// In place of a world step: a kinematic body lands exactly where it was sent, and its shapes' boxes follow, so
-    /// the roster's sweep and ray casts see it there; a resting dynamic body stays where it was placed. A body its
-    /// velocity already woke is put there without the broad phase's tree, which is brought in line before the next
-    /// solver step; one asleep goes through the setters, which wake it and refit its shapes in the tree at once.
-    /// Returns whether the tree was left behind.
-    /// </summary>
-    internal bool MoveToTarget()
-    {
-        if (!isKinematic) return false;
-        var body = Body!;
-        ref var data = ref body.Data;
-        if ((Vector3)data.Position == kinematicCenter && (Quaternion)data.Orientation == kinematicRotation) return false;
-        if (!body.IsActive || (velocity == Vector3.Zero && angularVelocity == Vector3.Zero))
-        {
-            BodyPose.Set(body, kinematicCenter, kinematicRotation);
-            return false;
-        }
-        data.Position = kinematicCenter;
-        data.Orientation = kinematicRotation;
-        for (int i = 0; i < Colliders.Count; i++) Colliders[i].Shape?.PlaceBox(data.Orientation, data.Position);
-        return true;
-    }
+    /// <summary>Where a kinematic body must be at the end of the step, its centre of mass and its turn.</summary>
+    internal Vector3 KinematicCenter => kinematicCenter;
+    internal Quaternion KinematicRotation => kinematicRotation;
 
-    /// <summary>
-    /// In place of a world step for a dynamic body with nothing in reach: it moves as the world would move it
-    /// without contacts, by its velocity (gravity first), turning by its angular velocity, then loses its drag.
-    /// It is put there as the body's setters would put it, save for the broad phase's tree, which is brought in
-    /// line before the next solver step. Returns whether the tree was left behind.
-    /// </summary>
-    internal bool Glide(float dt, Vector3 gravity)
-    {
-        var body = Body!;
-        if (isKinematic || !body.IsActive) return false;
-        JVector linear = body.Velocity, angular = body.AngularVelocity;
-        if (fallsNextStep) linear += (JVector)gravity * dt;
-        var turn = MathHelper.RotationQuaternion(angular, dt);
-        bool left = PlaceAside(body, body.Position + linear * dt, JQuaternion.Normalize(turn * body.Orientation));
-        var (linearDamping, angularDamping) = body.Damping;
-        body.Velocity = linear * (1f - linearDamping);
-        body.AngularVelocity = angular * (1f - angularDamping);
-        glided = true;
-        return left;
-    }
+    /// <summary>Whether the world would add gravity to this body at the start of the coming step.</summary>
+    internal bool FallsNextStep => fallsNextStep;
 
-    /// <summary>
-    /// What the body's position and orientation setters do, the turned inertia, the dropped contact points, the wake
-    /// up and the shapes' boxes, without their refit of each shape in the broad phase's tree.
-    /// </summary>
-    bool PlaceAside(JRigidBody body, JVector position, JQuaternion orientation)
-    {
-        ref var data = ref body.Data;
-        if (data.Position == position && (Quaternion)data.Orientation == (Quaternion)orientation) return false;
-        // Locked axes also restrict the inertia; only the setters know how.
-        if (body.AllowedMotion != MotionAxes.All)
-        {
-            BodyPose.Set(body, position, orientation);
-            return false;
-        }
-        data.Position = position;
-        data.Orientation = orientation;
-        JSymmetricMatrix.Transform(body.InverseInertia, JMatrix.CreateFromQuaternion(orientation), out data.InverseInertiaWorld);
-        body.ClearContactCache();
-        body.SetActivationState(true);
-        for (int i = 0; i < Colliders.Count; i++) Colliders[i].Shape?.PlaceBox(orientation, position);
-        return true;
-    }
+    /// <summary>The body was moved in place of a world step, as the step would have moved it.</summary>
+    internal void MarkGlided() => glided = true;
 
     /// <summary>False while the world has put the body to sleep.</summary>
     internal bool IsAwake => Body is { IsActive: true };

@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Vortex.Engine;
 
 /// <summary>
-/// A ray-cast wheel on a child of a car's rigid body. Each physics step it looks for ground straight
+/// A ray-cast wheel on a child of a vehicle's rigid body. Each physics step it looks for ground straight
 /// below its centre along the object's down axis, and pushes the body with the suspension (spring and
 /// damper) and the tyre's grip along and across its rolling direction. <see cref="Center"/> is the
 /// wheel centre with the suspension fully compressed; the wheel hangs up to
@@ -11,7 +11,7 @@ namespace Vortex.Engine;
 /// </summary>
 public sealed class WheelCollider : Component
 {
-    // Below this speed slip is measured against it, so a car at rest still grips.
+    // Below this speed slip is measured against it, so a vehicle at rest still grips.
     const float SlipReferenceSpeed = 1f;
 
     float angularVelocity, spinDegrees, extension;
@@ -20,8 +20,8 @@ public sealed class WheelCollider : Component
     int resolvedTopology = -1;
     PhysicsSystem? system;
 
-    // The wheel's world rotation and the turns it was made of: on a straight the car's turn stays to the bit, and
-    // every look at the wheel (each step's ray, each frame's mesh) would normalise the same product again.
+    // The wheel's world rotation and the turns it was made of: while the vehicle keeps its heading its turn stays to
+    // the bit, and every look at the wheel (each step's ray, each frame's mesh) would normalise the same product again.
     Quaternion frameLocal, frameAbove, frameMade;
     Vector3 frameUp;
     bool frameKnown;
@@ -55,7 +55,7 @@ public sealed class WheelCollider : Component
     /// <summary>Height above the contact point where suspension and tyre forces act; higher makes the body roll less.</summary>
     public float ForceAppPointDistance { get; set; }
 
-    /// <summary>Newton-metres driving the wheel; positive rolls the car along the wheel's forward axis.</summary>
+    /// <summary>Newton-metres driving the wheel; positive rolls the vehicle along the wheel's forward axis.</summary>
     public float MotorTorque { get; set; }
 
     /// <summary>Newton-metres slowing the wheel's spin, whichever way it turns.</summary>
@@ -181,7 +181,7 @@ public sealed class WheelCollider : Component
         if (!aimed) return;
         var body = this.body!;
         int mask = system.Layers.CollidesWithMask(GameObject.Layer);
-        if (!body.WheelReach.MayStrike(system.Roster, body) || !system.RaycastInStep(centre, -up, out var hit, travel + radiusWorld, mask, body))
+        if ((system.Roster is { } roster && !body.WheelReach.MayStrike(roster, body)) || !system.RaycastInStep(centre, -up, out var hit, travel + radiusWorld, mask, body))
         {
             extension = SuspensionDistance;
             return;

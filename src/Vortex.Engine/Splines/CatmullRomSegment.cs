@@ -3,7 +3,7 @@ namespace Vortex.Engine;
 /// <summary>
 /// One centripetal Catmull-Rom piece between two control points, stored as a cubic in a local
 /// parameter 0..1. The centripetal knots keep the curve from looping or overshooting where
-/// control points are unevenly spaced, which a road laid out by hand always is.
+/// control points are unevenly spaced, which a path laid out by hand always is.
 /// </summary>
 readonly struct CatmullRomSegment
 {

@@ -198,11 +198,9 @@ public class VX_DragCarController : Behaviour
         }
     }
 
-    readonly FirstComponent<ParticleSystem> firstFlame = new();
-
     void ShowBurnout(float dt)
     {
-        var flame = BoostFlame.Length > 0 ? firstFlame.On(BoostFlame[0]) : null;
+        var flame = BoostFlame.Length > 0 ? BoostFlame[0].GetComponent<ParticleSystem>() : null;
         if (isBurnout)
         {
             WheelSpin.Roll(Rearwheels, BurnoutSpeed * dt);

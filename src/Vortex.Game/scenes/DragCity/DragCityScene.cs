@@ -12,6 +12,8 @@ public static class DragCityScene
 
     public static void Build()
     {
+        // The street runs along Z, and so do the race and its traffic.
+        Physics.SortAxis = Axis.Z;
         var layout = DragCityLayout.Load();
         var catalogue = CarCatalogue.Shared;
         SetTheSky(layout);

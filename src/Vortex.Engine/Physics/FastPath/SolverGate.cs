@@ -5,11 +5,11 @@ namespace Vortex.Engine;
 /// <summary>
 /// Decides whether a fixed step needs the world's solver, whose narrow phase alone costs some 25 µs a step even
 /// in an empty world. It does while any contact has points and while any dynamic body has a solid within reach.
-/// The world only finds contacts between shapes that touch as the step begins; two that close on each other during
-/// it are found touching by the next step's look, just as the world's own next step would find them. Kinematic and
-/// static bodies meet in our own overlap tests, and a dynamic body with nothing in reach only flies on (see
-/// <see cref="Rigidbody.Glide"/>): a traffic car thrown by a hit, even with the racer that threw it right behind,
-/// or one placed by script and at rest, gives the solver nothing to do.
+/// Assumes: the world only finds contacts between shapes that touch as the step begins, so two that close on each
+/// other during it are found touching by the next step's look, just as the world's own next step would find them;
+/// kinematic and static bodies never meet in the solver (the contact tracker tests them itself); a dynamic body with
+/// nothing in reach only flies on (see <see cref="SolverFreeStep"/>), so a body thrown clear by a hit, even with the
+/// one that threw it right behind, or one placed by script and at rest, gives the solver nothing to do.
 /// </summary>
 sealed class SolverGate
 {
@@ -21,8 +21,7 @@ sealed class SolverGate
     public bool NeedsStep(PhysicsSystem system)
     {
         // An arbiter without points only means two boxes overlap; whether the shapes may touch is checked below.
-        foreach (ref var contact in system.World.RawData.Contacts)
-            if ((contact.UsageMask & 0xF) != 0) return true;
+        if (JitterInternals.AnyContactTouches(system.World)) return true;
         var bodies = system.Rigidbodies;
         for (int i = 0; i < bodies.Count; i++)
             if (bodies[i] is { InWorld: true, IsKinematic: false } body && !IsFree(system, body)) return true;
@@ -48,7 +47,7 @@ sealed class SolverGate
     {
         var box = shape.WorldBoundingBox;
         var grown = new JVector(Reach);
-        system.Roster.Overlapping(new JBoundingBox(box.Min - grown, box.Max + grown), near);
+        system.Roster!.Overlapping(new JBoundingBox(box.Min - grown, box.Max + grown), near);
         int layer = shape.Owner.GameObject.Layer;
         for (int i = 0; i < near.Count; i++)
         {

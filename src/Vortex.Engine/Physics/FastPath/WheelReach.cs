@@ -3,9 +3,10 @@ using Jitter2.LinearMath;
 namespace Vortex.Engine;
 
 /// <summary>
-/// The box around the rays a body's wheels look down in a step. A car on a road with no ground to strike has its
-/// wheels hang step after step: when no solid of another body comes near the box, each of those rays would miss,
-/// and one look along the roster answers for all of them.
+/// The box around the rays a body's wheels look down in a step. A body with no ground under it has its wheels hang
+/// step after step: when no solid of another body comes near the box, each of those rays would miss, and one look
+/// along the roster answers for all of them.
+/// Assumes: a ray only strikes a shape whose box it passes within the roster's clearance of.
 /// </summary>
 struct WheelReach
 {

@@ -3,12 +3,14 @@ using Jitter2.LinearMath;
 namespace Vortex.Engine;
 
 /// <summary>
-/// Every collider shape in the world with its box, laid out flat and sorted along the road (by the near end of each
-/// box in Z). A road holds a few dozen shapes, the traffic keeps well apart and the wheels' rays meet nothing most
-/// steps: a look along this list answers the overlap, neighbour and ray questions of a step for a fraction of a walk
-/// of the broad phase's tree, and spares keeping that tree up to date between solver steps at all.
+/// Every collider shape in the world with its box, laid out flat and sorted along one axis (by the near end of each
+/// box along <see cref="SortAxis"/>). A scene that spreads out along that axis has few shapes whose spans overlap
+/// on it, so a look along this list answers the overlap, neighbour and ray questions of a step for a fraction of a
+/// walk of the broad phase's tree, and spares keeping that tree up to date between solver steps at all.
+/// Assumes: the boxes taken at the last refresh are where the shapes are, so everything that moves a shape outside
+/// the step says so (<see cref="MarkMoved"/>), and bodies moved in place of a solver step keep their own boxes.
 /// </summary>
-sealed class ShapeRoster
+sealed class ShapeRoster : IShapeLookup
 {
     /// <summary>
     /// Metres by which two boxes must miss for their shapes to count as apart. A box bounds its shape, so this
@@ -19,6 +21,8 @@ sealed class ShapeRoster
     struct Entry
     {
         public JBoundingBox Box;
+        /// <summary>The box's span along the sort axis.</summary>
+        public float Near, Far;
         public ColliderShape Shape;
         public Rigidbody? Host;
         public bool IsTrigger;
@@ -28,8 +32,22 @@ sealed class ShapeRoster
     int count;
     bool stale = true;
 
-    /// <summary>The longest box along Z at the last refresh: no box whose near end lies further back reaches a point.</summary>
-    float longestZ;
+    /// <summary>The longest box along the sort axis at the last refresh: no box whose near end lies further back reaches a point.</summary>
+    float longest;
+
+    Axis sortAxis = Axis.Z;
+
+    /// <summary>The axis the shapes are kept in order along: the one the scene spreads out along furthest.</summary>
+    public Axis SortAxis
+    {
+        get => sortAxis;
+        set
+        {
+            if (value == sortAxis) return;
+            sortAxis = value;
+            stale = true;
+        }
+    }
 
     public void Add(ColliderShape shape)
     {
@@ -59,23 +77,26 @@ sealed class ShapeRoster
         if (stale) Refresh();
     }
 
-    /// <summary>Takes every shape's box as the world has it now and puts them in order along Z.</summary>
+    /// <summary>Takes every shape's box as the world has it now and puts them in order along the sort axis.</summary>
     public void Refresh()
     {
-        longestZ = 0f;
+        longest = 0f;
         for (int i = 0; i < count; i++)
         {
-            var box = entries[i].Shape.WorldBoundingBox;
-            entries[i].Box = box;
-            longestZ = MathF.Max(longestZ, box.Max.Z - box.Min.Z);
+            ref var entry = ref entries[i];
+            var box = entry.Shape.WorldBoundingBox;
+            entry.Box = box;
+            entry.Near = Along(box.Min);
+            entry.Far = Along(box.Max);
+            longest = MathF.Max(longest, entry.Far - entry.Near);
         }
-        // The order along Z carries over from the last refresh, so this sort has little to move.
+        // The order carries over from the last refresh, so this sort has little to move.
         for (int i = 1; i < count; i++)
         {
-            if (entries[i - 1].Box.Min.Z <= entries[i].Box.Min.Z) continue;
+            if (entries[i - 1].Near <= entries[i].Near) continue;
             var entry = entries[i];
             int j = i - 1;
-            for (; j >= 0 && entries[j].Box.Min.Z > entry.Box.Min.Z; j--) entries[j + 1] = entries[j];
+            for (; j >= 0 && entries[j].Near > entry.Near; j--) entries[j + 1] = entries[j];
             entries[j + 1] = entry;
         }
         stale = false;
@@ -93,8 +114,8 @@ sealed class ShapeRoster
         for (int i = 0; i < count; i++)
         {
             ref readonly var a = ref entries[i];
-            float reach = a.Box.Max.Z + Clearance;
-            for (int j = i + 1; j < count && entries[j].Box.Min.Z <= reach; j++)
+            float reach = a.Far + Clearance;
+            for (int j = i + 1; j < count && entries[j].Near <= reach; j++)
             {
                 ref readonly var b = ref entries[j];
                 if (a.Host is not null && a.Host == b.Host) continue;
@@ -106,11 +127,12 @@ sealed class ShapeRoster
         }
     }
 
-    /// <summary>Every shape whose box meets <paramref name="box"/>, as the boxes stood at the last refresh, in order along Z.</summary>
+    /// <summary>Every shape whose box meets <paramref name="box"/>, as the boxes stood at the last refresh, in order along the sort axis.</summary>
     public void Overlapping(in JBoundingBox box, List<ColliderShape> found)
     {
         found.Clear();
-        for (int i = FirstReaching(box.Min.Z); i < count && entries[i].Box.Min.Z <= box.Max.Z; i++)
+        float far = Along(box.Max);
+        for (int i = FirstReaching(Along(box.Min)); i < count && entries[i].Near <= far; i++)
             if (!JBoundingBox.Disjoint(entries[i].Box, box)) found.Add(entries[i].Shape);
     }
 
@@ -121,7 +143,8 @@ sealed class ShapeRoster
     /// </summary>
     public bool AnySolidMeets(in JBoundingBox box, Rigidbody ignored)
     {
-        for (int i = FirstReaching(box.Min.Z); i < count && entries[i].Box.Min.Z <= box.Max.Z; i++)
+        float far = Along(box.Max);
+        for (int i = FirstReaching(Along(box.Min)); i < count && entries[i].Near <= far; i++)
         {
             ref readonly var e = ref entries[i];
             if (!e.IsTrigger && e.Host != ignored && !JBoundingBox.Disjoint(e.Box, box)) return true;
@@ -138,10 +161,11 @@ sealed class ShapeRoster
         found.Clear();
         // Each box's slab test divides by the same direction; once per ray is enough.
         var inverse = new Vector3(1f / direction.X, 1f / direction.Y, 1f / direction.Z);
-        // Boxes come in order of their near end: none past the ray's far end along Z can meet it.
-        float nearZ = direction.Z < 0f ? origin.Z + direction.Z * reach : origin.Z;
-        float farZ = direction.Z > 0f ? origin.Z + direction.Z * reach : origin.Z;
-        for (int i = FirstReaching(nearZ - Clearance); i < count && entries[i].Box.Min.Z <= farZ + Clearance; i++)
+        // Boxes come in order of their near end: none past the ray's far end along the sort axis can meet it.
+        float start = Along(origin), step = Along(direction);
+        float near = step < 0f ? start + step * reach : start;
+        float far = step > 0f ? start + step * reach : start;
+        for (int i = FirstReaching(near - Clearance); i < count && entries[i].Near <= far + Clearance; i++)
         {
             ref readonly var e = ref entries[i];
             if ((!hitTriggers && e.IsTrigger) || (ignored is not null && e.Host == ignored)) continue;
@@ -150,21 +174,25 @@ sealed class ShapeRoster
     }
 
     /// <summary>
-    /// The first entry whose box may reach back to <paramref name="z"/>: those before it start more than the longest
+    /// The first entry whose box may reach back to <paramref name="at"/>: those before it start more than the longest
     /// box (and the clearance, for float noise) behind it.
     /// </summary>
-    int FirstReaching(float z)
+    int FirstReaching(float at)
     {
-        float from = z - longestZ - Clearance;
+        float from = at - longest - Clearance;
         int low = 0, high = count;
         while (low < high)
         {
             int mid = (low + high) >>> 1;
-            if (entries[mid].Box.Min.Z < from) low = mid + 1;
+            if (entries[mid].Near < from) low = mid + 1;
             else high = mid;
         }
         return low;
     }
+
+    float Along(in JVector v) => sortAxis switch { Axis.X => v.X, Axis.Y => v.Y, _ => v.Z };
+
+    float Along(Vector3 v) => sortAxis switch { Axis.X => v.X, Axis.Y => v.Y, _ => v.Z };
 
     static bool Near(in JBoundingBox a, in JBoundingBox b) =>
         a.Min.X <= b.Max.X + Clearance && b.Min.X <= a.Max.X + Clearance

@@ -6,9 +6,10 @@ namespace Vortex.Engine;
 /// <summary>
 /// A sure answer for two boxes from the fifteen axes that can part them: a plane across one of them with both boxes
 /// clear of it by a margin means they miss, and both overlapping by that margin along every one of them means they
-/// meet, whatever the general convex search would work out. Traffic cars drawn into one lane ride through each
-/// other for a whole race, and that search was the dearest part of their step; pairs nearer a face than the margin
-/// are still left to it.
+/// meet, whatever the general convex search would work out. Kinematic boxes that ride through each other for a long
+/// while make that search the dearest part of their step; pairs nearer a face than the margin are still left to it.
+/// Assumes: the general search answers for the exact boxes, so a verdict clear of every face by the margin is one
+/// it would give too (checked against it, turned and offset every way, by the sure-box answer tests).
 /// </summary>
 static class BoxAxes
 {

@@ -8,6 +8,7 @@ namespace Vortex.Engine;
 /// The world adds the position last, so this box plus the position is, to the bit, what it would work out again
 /// for any position at that orientation; whether that holds for a shape is checked against the full answer each
 /// time a box is kept, and a shape it fails for is never kept again.
+/// Assumes: a shape's box depends on nothing but its body's pose, and the world adds the position after turning.
 /// </summary>
 struct KeptBox
 {
