@@ -21,6 +21,9 @@ public class RacerProgress : Behaviour
     public bool finished;
     /// <summary>Checkpoints passed in order since the start, across laps.</summary>
     public int checkpointsPassed;
+    /// <summary>Seconds of each completed lap, timed from line to line.</summary>
+    public List<float> lapTimes = new();
+    float lapStartedAt;
 
     /// <summary>How far round the race: every checkpoint passed counts one.</summary>
     public int Progress => checkpointsPassed;
@@ -32,7 +35,15 @@ public class RacerProgress : Behaviour
         int number = (int)sensor.thisPosition;
         int expected = checkpoint >= count ? 1 : checkpoint + 1;
         if (number != expected) return;
-        if (number == 1 && checkpoint == count) lap++;
+        if (number == 1)
+        {
+            if (checkpoint == count)
+            {
+                lap++;
+                lapTimes.Add(Time.TimeSinceLevelLoad - lapStartedAt);
+            }
+            lapStartedAt = Time.TimeSinceLevelLoad;
+        }
         checkpoint = number;
         checkpointsPassed++;
         if (lap >= tracker.totalLaps) tracker.Finish(this);

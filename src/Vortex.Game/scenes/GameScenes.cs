@@ -12,5 +12,6 @@ public static class GameScenes
         SceneManager.Register(SplashScene.Name, SplashScene.Build);
         SceneManager.Register(LoadingScene.Name, LoadingScene.Build);
         SceneManager.Register(MenuScene.Name, MenuScene.Build);
+        TrackScene.RegisterAll();
     }
 }
