@@ -37,6 +37,8 @@ public class RacingLineDriver : Behaviour
 
     // Seconds: going nowhere before backing off, backing off, and off the road before being put back.
     const float StuckAfter = 1.6f, ReverseFor = 1.3f, OffRoadFor = 2.5f, Gravity = 9.81f;
+    /// <summary>Metres from its target waypoint past which the driver looks for the nearest again.</summary>
+    const float LostDistance = 60f;
     float stuckFor, reversingLeft, offRoadFor;
     int recoveries;
     float[] turnRadius = [];
@@ -114,9 +116,14 @@ public class RacingLineDriver : Behaviour
         car.handbrakeInput = 0f;
     }
 
-    /// <summary>Moves the target on past every waypoint the car has drawn level with.</summary>
+    /// <summary>
+    /// Moves the target on past every waypoint the car has drawn level with; a car put somewhere else (a reset)
+    /// takes up the waypoints from the nearest.
+    /// </summary>
     void Advance()
     {
+        if (Vector3.DistanceSquared(Transform.Position, waypoints[currentWaypoint].Position) > LostDistance * LostDistance)
+            currentWaypoint = Nearest();
         for (int guard = 0; guard < waypoints.Length; guard++)
         {
             var waypoint = waypoints[currentWaypoint];
@@ -188,10 +195,10 @@ public class RacingLineDriver : Behaviour
         {
             reversingLeft -= Time.FixedDeltaTime;
             var local = Transform.InverseTransformPoint(waypoints[currentWaypoint].Position);
-            Plan(-MathF.Sign(local.X), 0f, 1f);
+            Plan(-MathF.Sign(local.X), 0f, 0.7f);
             return true;
         }
-        stuckFor = speed < 1.2f && plannedGas > 0.3f ? stuckFor + Time.FixedDeltaTime : 0f;
+        stuckFor = MathF.Abs(car!.speed) < 4f && plannedGas > 0.3f ? stuckFor + Time.FixedDeltaTime : 0f;
         if (stuckFor < StuckAfter) return false;
         stuckFor = 0f;
         reversingLeft = ReverseFor;

@@ -45,8 +45,10 @@ public class RacingLineDriverTests
         var wall = path.Position + path.Right * (race.BarrierOffset - 2.6f);
         race.Opponent.Transform.SetPositionAndRotation(wall + new Vector3(0f, 0.3f, 0f), Quaternion.LookRotation(path.Right));
         race.Opponent.rigid!.Velocity = Vector3.Zero;
-        race.Seconds(10);
+        Log.Clear();
+        race.Seconds(8);
 
+        Assert.DoesNotContain("AI_CarReset", Log.Lines);
         Assert.True(race.OffCentre(race.Opponent) < race.BarrierOffset - 1f);
         Assert.True(race.Opponent.speed > 30f, $"only {race.Opponent.speed:0} km/h");
     }
