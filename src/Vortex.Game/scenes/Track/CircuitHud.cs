@@ -37,7 +37,7 @@ public sealed class CircuitHud
         RaceUi.Text(Anchor(canvas, "Title Holder", new Vector2(0.5f, 1)), "Track Title", title.ToUpperInvariant(), 16, new Vector2(0, -82), new Vector2(400, 24), RaceUi.Muted, bold: true);
 
         var speed = RaceUi.Text(Anchor(canvas, "Speed Holder", new Vector2(1, 0)), "Speed", "0 km/h", 34, new Vector2(-150, 200), new Vector2(260, 44), white, bold: true);
-        var countdown = RaceUi.Text(Anchor(canvas, "Countdown Holder", new Vector2(0.5f, 0.5f)), "Countdown", "", 120, new Vector2(0, 80), new Vector2(400, 160), RaceUi.Accent, bold: true);
+        var countdown = RaceUi.Text(Anchor(canvas, "Countdown Holder", new Vector2(0.5f, 0.5f)), "Countdown", "", 120, new Vector2(0, 170), new Vector2(400, 160), RaceUi.Accent, bold: true);
 
         if (driver is not null) Buttons(canvas, driver);
         return new CircuitHud { Lap = lap, Position = bare, PositionDisplay = display, Clock = clock, Countdown = countdown, Speed = speed };
@@ -51,8 +51,8 @@ public sealed class CircuitHud
     /// <summary>Left and right at the bottom left, brake and gas at the bottom right; each held while pressed.</summary>
     static void Buttons(GameObject canvas, DriverInput driver)
     {
-        Hold(canvas, "Steer Left", "◀", new Vector2(0, 0), new Vector2(90, 80), held => driver.leftHeld = held);
-        Hold(canvas, "Steer Right", "▶", new Vector2(0, 0), new Vector2(220, 80), held => driver.rightHeld = held);
+        Hold(canvas, "Steer Left", "LEFT", new Vector2(0, 0), new Vector2(90, 80), held => driver.leftHeld = held);
+        Hold(canvas, "Steer Right", "RIGHT", new Vector2(0, 0), new Vector2(220, 80), held => driver.rightHeld = held);
         Hold(canvas, "Brake", "BRAKE", new Vector2(1, 0), new Vector2(-250, 80), held => driver.brakeHeld = held);
         Hold(canvas, "Gas", "GAS", new Vector2(1, 0), new Vector2(-110, 80), held => driver.gasHeld = held);
     }
