@@ -9,8 +9,13 @@ public sealed record GameRun(int ExitCode, string Output, string Errors)
 
     public static GameRun Start(XvfbDisplay display, params string[] arguments) => Start(display.Name, arguments);
 
+    /// <summary>As <see cref="Start(XvfbDisplay, string[])"/>, for a run that takes longer than most, such as a whole circuit race.</summary>
+    public static GameRun Start(XvfbDisplay display, TimeSpan limit, params string[] arguments) => Start(display.Name, limit, arguments);
+
+    public static GameRun Start(string? display, params string[] arguments) => Start(display, Limit, arguments);
+
     /// <summary>Runs the game with DISPLAY set to <paramref name="display"/>, or unset when it is null.</summary>
-    public static GameRun Start(string? display, params string[] arguments)
+    static GameRun Start(string? display, TimeSpan limit, string[] arguments)
     {
         var game = Path.Combine(AppContext.BaseDirectory, "Vortex.dll");
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
@@ -27,10 +32,10 @@ public sealed record GameRun(int ExitCode, string Output, string Errors)
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Limit))
+        if (!process.WaitForExit(limit))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the game did not quit within {Limit.TotalSeconds} s; it printed: {errors.Result}");
+            throw new TimeoutException($"the game did not quit within {limit.TotalSeconds} s; it printed: {errors.Result}");
         }
         return new GameRun(process.ExitCode, output.Result, errors.Result);
     }
