@@ -45,6 +45,7 @@ public static class CircuitCarRig
              model.Wheels[CarModel.BackLeft].Transform, model.Wheels[CarModel.BackRight].Transform);
         Tune(car, entry, handling);
         car.boostFlames = DragCarRig.Effects(model.Exhausts, "Boost Flame", DragParticles.NitroFlame);
+        foreach (var flame in car.boostFlames) flame.SetActive(false);
         car.externalController = !player;
         car.rigid = body;
         return car;
