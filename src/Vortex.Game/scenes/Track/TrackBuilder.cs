@@ -13,7 +13,9 @@ public static class TrackBuilder
 
     // Metres: kerb width, verge between kerb and barrier, barrier size, spacing of barrier pieces and waypoints.
     const float KerbWidth = 1.1f, Verge = 2.2f, BarrierThickness = 0.5f, BarrierHeight = 1.1f;
-    const float BarrierPiece = 6f, WaypointSpacing = 10f, GridSpacing = 8f, GridStagger = 3f;
+    const float BarrierPiece = 6f, LongestBarrier = 40f, WaypointSpacing = 10f, GridSpacing = 8f, GridStagger = 3f;
+    /// <summary>Metres a straight barrier piece may stand off the curve of the road's edge.</summary>
+    const float BarrierSag = 0.06f;
 
     /// <summary>Metres from the centre line to the inner face of the barriers.</summary>
     public static float BarrierOffset(TrackLayout layout) => layout.HalfWidth + KerbWidth + Verge;
@@ -42,14 +44,22 @@ public static class TrackBuilder
         return sum / path.Count;
     }
 
-    /// <summary>One wide slab the wheels ride on, and the land drawn over it.</summary>
+    /// <summary>
+    /// The slab the wheels ride on, in strips across Z: the physics roster finds what a ray may strike by how far
+    /// along Z each box begins, and one slab as long as the land would reach every ray from everywhere.
+    /// </summary>
     static void Ground(Transform track, TrackPath path, TrackLook look)
     {
         var centre = Centre(path);
         var ground = new GameObject("Ground", track);
-        ground.Transform.Position = centre - new Vector3(0f, 0.5f, 0f);
-        ground.AddComponent<BoxCollider>().Size = new Vector3(2400f, 1f, 2400f);
-        TrackArt.Solid(track, "Land", ProceduralMesh.Plane(2400f, 2400f), TrackArt.Matte("Land", look.Ground, 0.05f), centre with { Y = -0.02f });
+        const float land = 2400f, strip = 60f;
+        for (float z = -land / 2f; z < land / 2f; z += strip)
+        {
+            var piece = new GameObject("Ground Strip", ground.Transform);
+            piece.Transform.Position = centre + new Vector3(0f, -0.5f, z + strip / 2f);
+            piece.AddComponent<BoxCollider>().Size = new Vector3(land, 1f, strip);
+        }
+        TrackArt.Solid(track, "Land", ProceduralMesh.Plane(land, land), TrackArt.Matte("Land", look.Ground, 0.05f), centre with { Y = -0.02f });
     }
 
     static List<Vector3> Closed(TrackPath path)
@@ -91,7 +101,11 @@ public static class TrackBuilder
         return MeshMerge.Combine("Centre Dashes", [.. pieces]);
     }
 
-    /// <summary>A wall of short straight pieces along both sides; each is a box the cars strike, drawn as a rail on posts.</summary>
+    /// <summary>
+    /// A wall of straight pieces along both sides; each is a box the cars strike, drawn as a rail on a wall. A piece
+    /// runs on while the road keeps straight, so a straight takes a few long boxes and a bend many short ones: every
+    /// wheel's ray looks along the boxes each step, and fewer of them cost less.
+    /// </summary>
     static void Barriers(Transform track, TrackLayout layout, TrackPath path)
     {
         var holder = new GameObject("Barriers", track);
@@ -99,14 +113,17 @@ public static class TrackBuilder
         var walls = new List<(Mesh, Matrix4x4)>();
         var rails = new List<(Mesh, Matrix4x4)>();
         float offset = BarrierOffset(layout) + BarrierThickness / 2f;
-        int step = Math.Max(1, (int)(BarrierPiece / TrackPath.Spacing));
+        int least = Math.Max(1, (int)(BarrierPiece / TrackPath.Spacing)), most = (int)(LongestBarrier / TrackPath.Spacing);
         foreach (float side in new[] { -1f, 1f })
         {
-            for (int i = 0; i < path.Count; i += step)
+            Vector3 Edge(int i) => path.Points[i % path.Count] + path.Right[i % path.Count] * side * offset;
+            for (int i = 0; i < path.Count;)
             {
-                int j = Math.Min(i + step, path.Count) % path.Count;
-                var a = path.Points[i] + path.Right[i] * side * offset;
-                var b = path.Points[j] + path.Right[j] * side * offset;
+                int j = Math.Min(i + least, path.Count);
+                while (j + 1 <= Math.Min(i + most, path.Count) && Straight(path, Edge, i, j + 1)) j++;
+                var a = Edge(i);
+                var b = Edge(j);
+                i = j;
                 var along = b - a;
                 float length = along.Length() + 0.35f;
                 if (length < 0.5f) continue;
@@ -123,6 +140,23 @@ public static class TrackBuilder
         }
         TrackArt.Merged(holder.Transform, "Barrier Walls", walls, TrackArt.Matte("Barrier", look.Barrier, 0.3f));
         TrackArt.Merged(holder.Transform, "Barrier Rails", rails, TrackArt.Matte("Barrier Rail", look.BarrierStripe, 0.4f));
+    }
+
+    /// <summary>Whether the edge between samples <paramref name="from"/> and <paramref name="to"/> stays within a few centimetres of a straight line.</summary>
+    static bool Straight(TrackPath path, Func<int, Vector3> edge, int from, int to)
+    {
+        var a = edge(from);
+        var chord = edge(to) - a;
+        float length = chord.Length();
+        if (length < 1e-3f) return true;
+        var along = chord / length;
+        for (int k = from + 1; k < to; k++)
+        {
+            var off = edge(k) - a;
+            var across = off - along * Vector3.Dot(off, along);
+            if (across.Length() > BarrierSag) return false;
+        }
+        return true;
     }
 
     /// <summary>Slots behind the start line, staggered left and right; the line itself chequered across the road.</summary>
