@@ -3,19 +3,20 @@ using Vortex.Engine;
 namespace Vortex.Game;
 
 /// <summary>
-/// A coast road: the sea to the west with a sandy shore and a lighthouse on it, sails out on the water,
+/// A coast road: the sea to the west with a sandy shore and a lighthouse on a rock off it, sails out on the water,
 /// palms along the verges, white houses with red roofs inland and a line of cliffs behind them.
 /// </summary>
 public static class CoastScenery
 {
     public static void Build(Transform holder, SceneryPlacer place, TrackPath path)
     {
-        float westmost = path.Points.Min(p => p.X) - place.RoadReach - 30f;
+        // The sea comes up to a strip of sand a few metres past the western barriers, close enough to see from the road.
+        float westmost = path.Points.Min(p => p.X) - place.RoadReach - 4f;
         float middleZ = place.Centre.Z;
-        TrackArt.Solid(holder, "Sea", ProceduralMesh.Plane(1600f, 2400f), new Material("Sea", Color.FromHex("#1E6FA8")) { Glossiness = 0.95f, Emission = Color.FromHex("#0A2236") },
-            new Vector3(westmost - 800f - 25f, 0.03f, middleZ));
-        TrackArt.Solid(holder, "Shore", ProceduralMesh.Plane(60f, 2400f), TrackArt.Matte("Sand", "#E3CF98", 0.05f), new Vector3(westmost - 5f, 0.015f, middleZ));
-        Lighthouse(holder, new Vector3(westmost - 12f, 0f, middleZ + 60f));
+        TrackArt.Solid(holder, "Sea", ProceduralMesh.Plane(1600f, 2400f), new Material("Sea", Color.FromHex("#1877B8")) { Glossiness = 0.9f, Emission = Color.FromHex("#0B3556") },
+            new Vector3(westmost - 800f - 12f, 0.03f, middleZ));
+        TrackArt.Solid(holder, "Shore", ProceduralMesh.Plane(16f, 2400f), TrackArt.Matte("Sand", "#E8D6A0", 0.05f), new Vector3(westmost - 4f, 0.015f, middleZ));
+        Lighthouse(holder, new Vector3(westmost - 30f, 0f, middleZ + 60f));
         Sails(holder, place, westmost);
         Palms(holder, place);
         Houses(holder, place, westmost);
@@ -36,6 +37,7 @@ public static class CoastScenery
         TrackArt.Merged(holder, "Lighthouse Bands", red, TrackArt.Matte("Lighthouse Red", "#C0392B", 0.2f));
         TrackArt.Solid(holder, "Lighthouse Lamp", ProceduralMesh.Box(new Vector3(2.4f, 2.2f, 2.4f)), TrackArt.Glowing("Lamp", "#FFF2B0", 1f), at + new Vector3(0f, 25f, 0f));
         TrackArt.Solid(holder, "Lighthouse Cap", TrackArt.Pyramid(3.4f, 2.4f), TrackArt.Matte("Cap", "#2C3E50", 0.4f), at + new Vector3(0f, 26.1f, 0f));
+        TrackArt.Solid(holder, "Lighthouse Rock", ProceduralMesh.Box(new Vector3(14f, 1.6f, 12f), 0.4f), TrackArt.Matte("Rock", "#6B625A", 0.05f), at + new Vector3(0f, 0.3f, 0f));
     }
 
     static void Sails(Transform holder, SceneryPlacer place, float westmost)
@@ -80,7 +82,7 @@ public static class CoastScenery
         var roofs = new List<(Mesh, Matrix4x4)>();
         foreach (var (at, facing) in place.Roadside(spacing: 40f, behind: 12f, jitter: 6f, radius: 6f))
         {
-            if (at.X < westmost) continue;
+            if (at.X < westmost + 10f) continue;
             float width = place.Between(7f, 11f), height = place.Between(4f, 7f);
             walls.Add((ProceduralMesh.Box(new Vector3(width, height, width * 0.8f)), MeshMerge.At(at + new Vector3(0f, height / 2f, 0f), facing)));
             roofs.Add((TrackArt.Pyramid(width * 1.05f, 2.6f), MeshMerge.At(at + new Vector3(0f, height, 0f), facing)));
