@@ -52,9 +52,19 @@ public class RacePositionTracker : Behaviour
         order.Sort(Ahead);
         for (int i = 0; i < order.Count; i++) order[i].position = i + 1;
         if (player is null) return;
-        if (LapLabel is not null) LapLabel.Text = player.finished ? "Finished" : $"{Math.Min(player.lap + 1, totalLaps)}/{totalLaps}";
-        if (PositionLabel is not null) PositionLabel.Text = player.position.ToString();
-        if (PositionDisplay is not null) PositionDisplay.Text = Ordinal(player.position);
+        // The texts change a few times a race; they are only made again when they do.
+        int lapShown = player.finished ? -1 : Math.Min(player.lap + 1, totalLaps);
+        if (lapShown != shownLap || player.position != shownPosition) Show(lapShown, player.position);
+    }
+
+    int shownLap = int.MinValue, shownPosition = int.MinValue;
+
+    void Show(int lapShown, int position)
+    {
+        (shownLap, shownPosition) = (lapShown, position);
+        if (LapLabel is not null) LapLabel.Text = lapShown < 0 ? "Finished" : $"{lapShown}/{totalLaps}";
+        if (PositionLabel is not null) PositionLabel.Text = position.ToString();
+        if (PositionDisplay is not null) PositionDisplay.Text = Ordinal(position);
     }
 
     /// <summary>Finished racers in the order they finished, then the rest by how far round they are.</summary>
