@@ -41,6 +41,9 @@ public class RacingLineDriver : Behaviour
     const float LostDistance = 60f;
     float stuckFor, reversingLeft, offRoadFor;
     int recoveries;
+    /// <summary>Metres ahead, behind and either side within which another car counts as in the way.</summary>
+    const float RoomAhead = 14f, RoomAcross = 3.4f, RoomBehind = 4f;
+    readonly List<RaceCarController> rivals = new();
     float[] turnRadius = [];
     float spacing = 10f;
 
@@ -51,6 +54,7 @@ public class RacingLineDriver : Behaviour
         var container = GameObject.Find(ContainerName);
         if (container is null) return;
         waypoints = [.. container.Transform.Children];
+        GameObject.FindObjectsOfType(rivals);
         MeasureBends();
         currentWaypoint = Nearest();
     }
@@ -98,10 +102,11 @@ public class RacingLineDriver : Behaviour
         float aim = aimAhead + speed * aimSeconds;
         var target = PointAhead(aim);
         var local = Transform.InverseTransformPoint(target);
+        float lift = GiveRoom(ref local, speed);
         float wanted = MathF.Atan2(local.X, MathF.Max(0.1f, local.Z)) * 180f / MathF.PI;
         float atSpeed = Math.Clamp(MathF.Abs(car.speed) / MathF.Max(1f, car.maxspeed), 0f, 1f);
         float reach = car.steerAngle + (car.highspeedsteerAngle - car.steerAngle) * atSpeed;
-        float allowed = AllowedSpeed();
+        float allowed = AllowedSpeed() * lift;
         float over = speed - allowed;
         Plan(Math.Clamp(wanted / MathF.Max(1f, reach), -1f, 1f), over > 0f ? 0f : Math.Clamp(-over / 3f, 0.35f, 1f), over > 1f ? Math.Clamp(over / 4f, 0.3f, 1f) : 0f);
     }
@@ -114,6 +119,26 @@ public class RacingLineDriver : Behaviour
         car.gasInput = gas;
         car.brakeInput = brake;
         car.handbrakeInput = 0f;
+    }
+
+    /// <summary>
+    /// Another car close ahead or alongside in the way: aim past it on the side it leaves more of, and ease off while closing on
+    /// it. Returns the share of the planned speed to keep.
+    /// </summary>
+    float GiveRoom(ref Vector3 aimLocal, float speed)
+    {
+        float keep = 1f;
+        foreach (var other in rivals)
+        {
+            if (other == car || !other.GameObject.ActiveInHierarchy) continue;
+            var at = Transform.InverseTransformPoint(other.Transform.Position);
+            if (at.Z < -RoomBehind || at.Z > RoomAhead || MathF.Abs(at.X) > RoomAcross) continue;
+            float side = at.X > 0f ? -1f : 1f;
+            aimLocal.X += side * (RoomAcross - MathF.Abs(at.X)) * 1.2f;
+            float closing = speed - MathF.Max(0f, Vector3.Dot(other.rigid?.Velocity ?? Vector3.Zero, Transform.Forward));
+            if (closing > 2f && at.Z < RoomAhead * 0.6f) keep = MathF.Min(keep, 0.9f);
+        }
+        return keep;
     }
 
     /// <summary>
