@@ -8,8 +8,7 @@ sealed class BareScene : IDisposable
     public BareScene()
     {
         Host = new HeadlessHost();
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        GameState.ResetToLaunchDefaults();
+        GameTest.FreshLaunch();
     }
 
     public HeadlessHost Host { get; }
@@ -26,7 +25,6 @@ sealed class BareScene : IDisposable
 
     public void Dispose()
     {
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        GameState.ResetToLaunchDefaults();
+        GameTest.FreshLaunch();
     }
 }

@@ -4,7 +4,7 @@ namespace Vortex.Engine;
 /// A pressable widget. <see cref="OnPress"/> fires when the pointer goes down on it, <see cref="OnRelease"/>
 /// when that same press is lifted (wherever the pointer is by then), and <see cref="OnClick"/> after the release
 /// when the pointer came up on the button too. A button that is not interactable ignores new presses and clicks,
-/// but a press it accepted still gets its release, so a held pedal is never left stuck down.
+/// but a press it accepted still gets its release, so a held button is never left stuck down.
 /// </summary>
 public sealed class Button : Selectable, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {

@@ -1,8 +1,8 @@
 namespace Vortex.Engine;
 
 /// <summary>
-/// A shape drawn from geometry rather than an image file: rounded panels, discs, rings, gauge arcs and a small
-/// set of icons. A sprite is shared and immutable; the graphic that shows it gives its colour.
+/// A shape drawn from geometry rather than an image file: rounded panels, discs, rings, arcs, and
+/// pictures composed of such parts. A sprite is shared and immutable; the graphic that shows it gives its colour.
 /// </summary>
 public sealed class Sprite
 {
@@ -42,14 +42,8 @@ public sealed class Sprite
         new($"arc({startDegrees},{sweepDegrees},{thickness})", false,
             new SpriteShape(SpriteShapeKind.Arc, Whole, Thickness: thickness, StartAngle: startDegrees, Sweep: sweepDegrees));
 
-    /// <summary>A sprite of your own parts, laid out in a centred square like the icons.</summary>
+    /// <summary>A picture of your own parts, laid out in the largest centred square of its rectangle (an icon).</summary>
     public static Sprite Compose(string name, params SpriteShape[] shapes) => new(name, true, shapes);
-
-    /// <summary>One of the built-in icons; see <see cref="IconNames"/>.</summary>
-    public static Sprite Icon(string name) =>
-        SpriteIcons.Find(name) ?? throw new ArgumentException($"No icon \"{name}\"; there are: {string.Join(", ", IconNames)}", nameof(name));
-
-    public static IEnumerable<string> IconNames => SpriteIcons.Names;
 
     public override string ToString() => Name;
 }

@@ -4,17 +4,13 @@ using Vortex.Game.Tests.Start;
 namespace Vortex.Game.Tests.AI;
 
 /// <summary>What the DragCity scene gives the rival: its car beside the player's, its bodies, its tachometer.</summary>
-public sealed class DragCityRivalTests : IDisposable
+public sealed class DragCityRivalTests : GameTest
 {
     public DragCityRivalTests()
     {
         new HeadlessHost();
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        GameState.ResetToLaunchDefaults();
         GameScenes.RegisterAll();
     }
-
-    public void Dispose() => GameState.ResetToLaunchDefaults();
 
     [Fact]
     public void The_rival_stands_in_its_own_lane_nose_level_with_the_player_and_reads_its_own_gauge()

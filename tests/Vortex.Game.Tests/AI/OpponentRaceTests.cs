@@ -8,11 +8,9 @@ namespace Vortex.Game.Tests.AI;
 /// Quarter miles on the real DragCity scene: the scripted racer shifts the player's car perfectly, the
 /// opponent shifts by its odds, both are launched in the same frame as the start sequence does.
 /// </summary>
-public sealed class OpponentRaceTests(ITestOutputHelper output) : IDisposable
+public sealed class OpponentRaceTests(ITestOutputHelper output) : GameTest
 {
     const float QuarterMile = 402f, Fps = 60f;
-
-    public void Dispose() => GameState.ResetToLaunchDefaults();
 
     sealed record Result(string Difficulty, bool PlayerAtLeastAsStrong, double? Player, double? Opponent, int OpponentGear);
 
@@ -40,8 +38,7 @@ public sealed class OpponentRaceTests(ITestOutputHelper output) : IDisposable
     Result Race(string difficulty, bool playerStronger)
     {
         var host = new HeadlessHost(seed: 7);
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        GameState.ResetToLaunchDefaults();
+        GameTest.FreshLaunch();
         GameScenes.RegisterAll();
         GameManager.EnemyPR = playerStronger ? 0 : CarCatalogue.Shared[0].StockPR + 1;
         SceneManager.LoadSceneNow(DragCityScene.Name);

@@ -16,9 +16,8 @@ sealed class OpponentRig
     public static OpponentRig Build(Action<VX_DragAIController> configure, int? playerPR = 500, int seed = 1, int engineLevelOfPlayer = 0)
     {
         var rig = new OpponentRig { Host = new HeadlessHost(seed) };
-        PlayerPrefs.Store = new MemoryPreferenceStore();
+        GameTest.FreshLaunch();
         PlayerPrefs.SetInt(ProfileKeys.EngineLvl(0), engineLevelOfPlayer);
-        GameState.ResetToLaunchDefaults();
         GameManager.EnemyPR = 500;
         Runtime.Current.Build(() =>
         {

@@ -11,8 +11,7 @@ sealed class ControlsRace : IDisposable
 {
     public ControlsRace()
     {
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        GameState.ResetToLaunchDefaults();
+        GameTest.FreshLaunch();
         // No tutorial pages stopping the clock.
         PlayerPrefs.SetString(ProfileKeys.ShowTut, "Done");
         Race = new DragRaceFixture();
@@ -93,6 +92,6 @@ sealed class ControlsRace : IDisposable
     public void Dispose()
     {
         Input.Install(null);
-        GameState.ResetToLaunchDefaults();
+        GameTest.FreshLaunch();
     }
 }

@@ -2,13 +2,12 @@ using Vortex.Engine;
 
 namespace Vortex.Game.Tests;
 
-public sealed class GameStateTests : IDisposable
+public sealed class GameStateTests : GameTest
 {
-    public void Dispose()
+    public override void Dispose()
     {
         VortexGame.Shutdown();
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        GameState.ResetToLaunchDefaults();
+        base.Dispose();
     }
 
     static void PlayALaunch()

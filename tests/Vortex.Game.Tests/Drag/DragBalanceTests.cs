@@ -3,16 +3,8 @@ using Vortex.Engine;
 namespace Vortex.Game.Tests.Drag;
 
 /// <summary>Every car of the catalogue, shifted perfectly by the scripted racer, runs the quarter mile in 10 to 14 s.</summary>
-public sealed class DragBalanceTests : IDisposable
+public sealed class DragBalanceTests : GameTest
 {
-    public DragBalanceTests()
-    {
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        GameState.ResetToLaunchDefaults();
-    }
-
-    public void Dispose() => GameState.ResetToLaunchDefaults();
-
     public static TheoryData<int> CarIndexes() => new(Enumerable.Range(0, CarCatalogue.Shared.Count));
 
     [Theory]

@@ -3,17 +3,9 @@ using Vortex.Engine;
 namespace Vortex.Game.Tests.Drag;
 
 /// <summary>The player's drag car: upgrades and rating, the speed model, nitro, traffic hits, lanes, braking.</summary>
-public sealed class DragCarTests : IDisposable
+public sealed class DragCarTests : GameTest
 {
     const float Step = Time.FixedDeltaTime;
-
-    public DragCarTests()
-    {
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        GameState.ResetToLaunchDefaults();
-    }
-
-    public void Dispose() => GameState.ResetToLaunchDefaults();
 
     static CatalogueCar Revidi => CarCatalogue.Shared[0];
 

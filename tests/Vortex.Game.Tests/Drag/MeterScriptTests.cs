@@ -3,16 +3,8 @@ using Vortex.Engine;
 namespace Vortex.Game.Tests.Drag;
 
 /// <summary>The tachometer: the needle, the zone colours and how launches and shifts are judged.</summary>
-public sealed class MeterScriptTests : IDisposable
+public sealed class MeterScriptTests : GameTest
 {
-    public MeterScriptTests()
-    {
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        GameState.ResetToLaunchDefaults();
-    }
-
-    public void Dispose() => GameState.ResetToLaunchDefaults();
-
     [Fact]
     public void Holding_the_pedal_through_the_countdown_revs_at_the_cars_MaxSpeed_to_the_limit_and_launches_late()
     {

@@ -3,7 +3,7 @@ using Vortex.Game.Tests.Start;
 
 namespace Vortex.Game.Tests.Entry;
 
-public sealed class DragCityEntryTests : IDisposable
+public sealed class DragCityEntryTests : GameTest
 {
     readonly HeadlessHost host = new();
     readonly DragCityLayout layout = DragCityLayout.Load();
@@ -11,15 +11,11 @@ public sealed class DragCityEntryTests : IDisposable
 
     public DragCityEntryTests()
     {
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        GameState.ResetToLaunchDefaults();
         GameScenes.RegisterAll();
         SceneManager.LoadSceneNow(DragCityScene.Name);
         AfterTheIntro.Stage();
         drive = GameObject.FindWithTag("Player")!.GetComponent<CarSplineController>()!;
     }
-
-    public void Dispose() => GameState.ResetToLaunchDefaults();
 
     [Fact]
     public void Off_the_strip_the_entry_path_keeps_to_the_side_streets_opening()

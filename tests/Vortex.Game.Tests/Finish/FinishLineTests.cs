@@ -4,19 +4,11 @@ using Vortex.Game.Tests.Start;
 namespace Vortex.Game.Tests.Finish;
 
 /// <summary>The finish trigger decides the race by arrival order and hands the result to the results screen.</summary>
-public sealed class FinishLineTests : IDisposable
+public sealed class FinishLineTests : GameTest
 {
     public FinishLineTests()
     {
-        PlayerPrefs.Store = new MemoryPreferenceStore();
         PlayerPrefs.SetString(ProfileKeys.ShowTut, "Done");
-        GameState.ResetToLaunchDefaults();
-    }
-
-    public void Dispose()
-    {
-        GameState.ResetToLaunchDefaults();
-        Input.Install(null);
     }
 
     [Theory]

@@ -3,7 +3,7 @@ using Vortex.Engine;
 namespace Vortex.Game.Tests.Ladder;
 
 /// <summary>The ladder autoplay as the command line starts it, in-process on a headless host.</summary>
-public sealed class LadderAutoplayTests : IDisposable
+public sealed class LadderAutoplayTests : GameTest
 {
     readonly MemoryPreferenceStore profile = new();
     readonly StringWriter said = new();
@@ -11,13 +11,11 @@ public sealed class LadderAutoplayTests : IDisposable
 
     public LadderAutoplayTests() => Console.SetOut(said);
 
-    public void Dispose()
+    public override void Dispose()
     {
         Console.SetOut(console);
-        Input.Install(null);
         VortexGame.Shutdown();
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        GameState.ResetToLaunchDefaults();
+        base.Dispose();
     }
 
     int Run()

@@ -7,14 +7,8 @@ namespace Vortex.Game.Tests.Ladder;
 /// The ladder is winnable: a perfect-shift player walks all 49 drag missions in order on their rewards
 /// alone, in a car of each mission's tier bought and upgraded as the credits allow, and wins every race.
 /// </summary>
-public sealed class LadderBalanceTests(ITestOutputHelper output) : IDisposable
+public sealed class LadderBalanceTests(ITestOutputHelper output) : GameTest
 {
-    public void Dispose()
-    {
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        GameState.ResetToLaunchDefaults();
-    }
-
     [Fact]
     public void A_perfect_shift_player_wins_every_drag_mission_on_the_rewards_alone()
     {

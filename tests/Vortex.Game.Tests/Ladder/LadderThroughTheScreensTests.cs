@@ -9,15 +9,9 @@ namespace Vortex.Game.Tests.Ladder;
 /// with the result screen's continue, on the credits the earlier races paid (pickups included). Traffic
 /// can still knock a perfect driver out, so a lost race is tried again, as a player would, a few times.
 /// </summary>
-public sealed class LadderThroughTheScreensTests(ITestOutputHelper output) : IDisposable
+public sealed class LadderThroughTheScreensTests(ITestOutputHelper output) : GameTest
 {
     const int Tries = 3;
-
-    public void Dispose()
-    {
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        GameState.ResetToLaunchDefaults();
-    }
 
     [Fact]
     public void Every_drag_mission_is_won_through_the_menu_the_race_and_the_result_screen()

@@ -49,7 +49,6 @@ sealed class MenuScenario : IDisposable
     {
         Input.Install(null);
         VortexGame.Shutdown();
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        GameState.ResetToLaunchDefaults();
+        GameTest.FreshLaunch();
     }
 }

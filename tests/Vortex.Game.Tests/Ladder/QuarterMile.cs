@@ -20,8 +20,7 @@ static class QuarterMile
     public static Result Race(DragMissionEntry mission, int car, int rating, (int Engine, int Gear, int Nitro) levels, int seed)
     {
         var host = new HeadlessHost(seed);
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        GameState.ResetToLaunchDefaults();
+        GameTest.FreshLaunch();
         GameScenes.RegisterAll();
         PlayerPrefs.SetInt(ProfileKeys.SelectedIndex, car);
         PlayerPrefs.SetInt(ProfileKeys.CarPR(car), rating);

@@ -9,20 +9,12 @@ namespace Vortex.Game.Tests.Performance;
 /// interrupts a race. The launch, shifts, pickups and the finish are events that may allocate; the window
 /// lies between them.
 /// </summary>
-public sealed class RaceAllocationTests : IDisposable
+public sealed class RaceAllocationTests : GameTest
 {
     public RaceAllocationTests()
     {
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        GameState.ResetToLaunchDefaults();
         // A returning player: the tutorial would stop the clock in the middle of the race.
         PlayerPrefs.SetString(ProfileKeys.ShowTut, "Done");
-    }
-
-    public void Dispose()
-    {
-        Input.Install(null);
-        GameState.ResetToLaunchDefaults();
     }
 
     [Fact]

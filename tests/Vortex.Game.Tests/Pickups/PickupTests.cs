@@ -4,19 +4,11 @@ using Vortex.Game.Tests.Start;
 namespace Vortex.Game.Tests.Pickups;
 
 /// <summary>The drag road's pickups: where they are laid, and what each kind gives the player's car when it drives through.</summary>
-public sealed class PickupTests : IDisposable
+public sealed class PickupTests : GameTest
 {
     public PickupTests()
     {
-        PlayerPrefs.Store = new MemoryPreferenceStore();
         PlayerPrefs.SetString(ProfileKeys.ShowTut, "Done");
-        GameState.ResetToLaunchDefaults();
-    }
-
-    public void Dispose()
-    {
-        GameState.ResetToLaunchDefaults();
-        Input.Install(null);
     }
 
     [Fact]

@@ -4,21 +4,17 @@ using Vortex.Game.Tests.Start;
 namespace Vortex.Game.Tests.Score;
 
 /// <summary>The DragCity HUD: shift points reach the race score, and the timer label runs the race clock.</summary>
-public sealed class DragCityScoreHudTests : IDisposable
+public sealed class DragCityScoreHudTests : GameTest
 {
     readonly HeadlessHost host = new();
 
     public DragCityScoreHudTests()
     {
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        GameState.ResetToLaunchDefaults();
         GameScenes.RegisterAll();
         SceneManager.LoadSceneNow(DragCityScene.Name);
         AfterTheIntro.Stage();
         host.Step(1f / 60);
     }
-
-    public void Dispose() => GameState.ResetToLaunchDefaults();
 
     [Fact]
     public void A_perfect_launch_pays_50_points_into_the_score_when_its_banner_goes_and_the_clock_runs_on_the_timer_label()

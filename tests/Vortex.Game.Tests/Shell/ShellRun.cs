@@ -56,7 +56,6 @@ sealed class ShellRun : IDisposable
     public void Dispose()
     {
         Input.Install(null);
-        GameState.ResetToLaunchDefaults();
-        PlayerPrefs.Store = new MemoryPreferenceStore();
+        GameTest.FreshLaunch();
     }
 }

@@ -3,18 +3,17 @@ using Vortex.Engine;
 namespace Vortex.Game.Tests.Start;
 
 /// <summary>The scripted players, booted as the command line boots them, play a whole drag race through the screen.</summary>
-public sealed class AutoplayTests : IDisposable
+public sealed class AutoplayTests : GameTest
 {
     readonly TextWriter console = Console.Out;
     readonly StringWriter printed = new();
 
     public AutoplayTests() => Console.SetOut(printed);
 
-    public void Dispose()
+    public override void Dispose()
     {
         Console.SetOut(console);
-        Input.Install(null);
-        GameState.ResetToLaunchDefaults();
+        base.Dispose();
     }
 
     [Theory]

@@ -3,22 +3,13 @@ using Vortex.Engine;
 namespace Vortex.Game.Tests.Start;
 
 /// <summary>The start sequence: the intro's camera shots, the countdown and launch, and the first-play tutorial.</summary>
-public sealed class StartSequenceTests : IDisposable
+public sealed class StartSequenceTests : GameTest
 {
     const double Frame = 1.0 / StagedRace.Fps;
 
     public StartSequenceTests()
     {
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        GameState.ResetToLaunchDefaults();
         Log.Clear();
-    }
-
-    public void Dispose()
-    {
-        GameState.ResetToLaunchDefaults();
-        Input.Install(null);
-        Time.TimeScale = 1f;
     }
 
     [Fact]

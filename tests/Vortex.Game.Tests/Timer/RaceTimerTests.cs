@@ -14,8 +14,7 @@ public sealed class RaceTimerTests
 
     public RaceTimerTests()
     {
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        GameState.ResetToLaunchDefaults();
+        GameTest.FreshLaunch();
         var hud = new GameObject("Timer");
         label = hud.AddComponent<Label>();
         timer = hud.AddComponent<RaceTimer>();

@@ -3,7 +3,7 @@ using Vortex.Game.Tests.Start;
 
 namespace Vortex.Game.Tests.Traffic;
 
-public sealed class DragCityTrafficTests : IDisposable
+public sealed class DragCityTrafficTests : GameTest
 {
     readonly HeadlessHost host = new();
     readonly TrafficManager spawner;
@@ -12,9 +12,7 @@ public sealed class DragCityTrafficTests : IDisposable
 
     public DragCityTrafficTests()
     {
-        PlayerPrefs.Store = new MemoryPreferenceStore();
         Log.Clear();
-        GameState.ResetToLaunchDefaults();
         GameScenes.RegisterAll();
         SceneManager.LoadSceneNow(DragCityScene.Name);
         AfterTheIntro.Stage();
@@ -22,8 +20,6 @@ public sealed class DragCityTrafficTests : IDisposable
         player = GameObject.FindWithTag("Player")!.GetComponent<VX_DragCarController>()!;
         host.Step(1f / 60f);
     }
-
-    public void Dispose() => GameState.ResetToLaunchDefaults();
 
     static IEnumerable<TrafficCar> Cars(IEnumerable<SplineFollower> followers) => followers.Select(f => f.GetComponent<TrafficCar>()!);
 

@@ -17,8 +17,7 @@ sealed class TrafficRoad : IDisposable
     public TrafficRoad(int seed = 1)
     {
         Host = new HeadlessHost(seed);
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        GameState.ResetToLaunchDefaults();
+        GameTest.FreshLaunch();
         Log.Clear();
         var road = new GameObject("Road");
         Spline = road.AddComponent<Spline>();
@@ -26,7 +25,7 @@ sealed class TrafficRoad : IDisposable
         Spline.Rebuild();
     }
 
-    public void Dispose() => GameState.ResetToLaunchDefaults();
+    public void Dispose() => GameTest.FreshLaunch();
 
     /// <summary>
     /// The player's car at <paramref name="percent"/> in <paramref name="lane"/>, holding <paramref name="speed"/>
