@@ -13,6 +13,8 @@ public class GridRelease : Behaviour
     public Label? countdownLabel;
     public RaceTimer? timer;
     public GameObject[] cars = [];
+    /// <summary>Beeps once for each number and once, higher, for the start.</summary>
+    public AudioSource? beep, go;
     public bool released;
 
     protected override void Start() => StartCoroutine(Countdown());
@@ -23,9 +25,11 @@ public class GridRelease : Behaviour
         for (int n = countFrom; n > 0; n--)
         {
             Show(n.ToString());
+            beep?.Play();
             yield return new WaitForSeconds(1f);
         }
         Show("GO!");
+        go?.Play();
         foreach (var car in cars) car.SendMessage("EnableControls");
         timer?.StartNow();
         released = true;

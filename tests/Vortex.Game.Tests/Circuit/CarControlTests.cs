@@ -30,6 +30,23 @@ public class CarControlTests
     }
 
     [Fact]
+    public void The_engine_is_heard_rising_with_the_revs_and_the_boost_bursts()
+    {
+        using var race = new CircuitRace("TestTrack");
+        var sounds = race.Player.GetComponent<CarSounds>()!;
+        race.Seconds(3.5);
+        Assert.True(sounds.engine!.IsPlaying);
+        float idle = sounds.engine.Pitch;
+        race.Player.externalController = true;
+        race.Player.gasInput = 1f;
+        race.Seconds(2);
+        Assert.True(sounds.engine.Pitch > idle + 0.3f, $"pitch {sounds.engine.Pitch:0.00} from {idle:0.00}");
+
+        race.Player.GameObject.SendMessage("boosting");
+        Assert.True(sounds.boost!.IsPlaying);
+    }
+
+    [Fact]
     public void Boost_thrust_pulls_away_from_the_same_car_without_it()
     {
         float Covered(bool boost)

@@ -48,7 +48,28 @@ public static class CircuitCarRig
         foreach (var flame in car.boostFlames) flame.SetActive(false);
         car.externalController = !player;
         car.rigid = body;
+        AddSounds(car, player);
         return car;
+    }
+
+    /// <summary>The engine loop, tyre screech and boost burst; the opponent's engine is quieter, heard from behind the player.</summary>
+    static void AddSounds(RaceCarController car, bool player)
+    {
+        var sounds = car.GameObject.AddComponent<CarSounds>();
+        sounds.car = car;
+        sounds.engine = Source(car.GameObject, "Engine Sound", Synth.EngineLoop(), loop: true, player ? 0.6f : 0.3f);
+        sounds.tyres = Source(car.GameObject, "Tyre Sound", Synth.TireScreech(), loop: true, 0.45f);
+        sounds.boost = Source(car.GameObject, "Boost Sound", Synth.NitroBurst(), loop: false, 0.8f);
+    }
+
+    static AudioSource Source(GameObject car, string name, AudioClip clip, bool loop, float volume)
+    {
+        var source = new GameObject(name, car.Transform).AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Loop = loop;
+        source.Volume = volume;
+        source.PlayOnAwake = false;
+        return source;
     }
 
     /// <summary>The car's engine, gears, brakes and aids from its handling and its drag gear caps.</summary>

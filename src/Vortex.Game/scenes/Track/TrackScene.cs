@@ -53,6 +53,15 @@ public static class TrackScene
         release.countdownLabel = hud.Countdown;
         release.timer = clock;
         release.cars = [player.GameObject, opponent.GameObject];
+        (release.beep, release.go) = (Beep(release.GameObject, Synth.CountdownBeep()), Beep(release.GameObject, Synth.GoBeep()));
+    }
+
+    static AudioSource Beep(GameObject holder, AudioClip clip)
+    {
+        var source = new GameObject(clip.Name, holder.Transform).AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.PlayOnAwake = false;
+        return source;
     }
 
     static void Repaint(RaceCarController car, CatalogueCar entry)
