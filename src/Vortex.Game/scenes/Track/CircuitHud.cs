@@ -18,7 +18,8 @@ public sealed class CircuitHud
     public required Label Speed { get; init; }
 
     static readonly TextStyle Big = Theme.Hud.Sized(40f) with { Bold = true };
-    static readonly ButtonStyle Pad = new(Theme.Tile.WithAlpha(0.18f), new TextStyle(Theme.FontSize.Subheading, Theme.Text, Bold: true), Theme.Radius.Panel);
+    // Dark glass, so the buttons read on snow as well as on a night street.
+    static readonly ButtonStyle Pad = new(Theme.Panel.WithAlpha(0.55f), new TextStyle(Theme.FontSize.Subheading, Theme.Text, Bold: true), Theme.Radius.Panel);
 
     public static CircuitHud Build(DriverInput? driver, string title)
     {
@@ -37,8 +38,8 @@ public sealed class CircuitHud
         var clock = clockPlate.Text("Clock", "00:00:00", Theme.Hud.Sized(30f) with { Bold = true });
         screen.Text("Track Title", title.ToUpperInvariant(), Theme.Caption.Aligned(TextAlignment.MiddleCenter)).At(Anchor.Top).Size(400, 24).Offset(0, -78);
 
-        var speed = screen.Text("Speed", "0 km/h", Theme.Hud.Sized(34f) with { Bold = true, Alignment = TextAlignment.MiddleRight })
-            .At(Anchor.BottomRight).Size(300, 44).Margin(new Insets(0, 40, 0, 170));
+        var speedPlate = screen.Panel("Speed Plate", Theme.Panel.WithAlpha(0.72f), Theme.Radius.Panel).At(Anchor.BottomRight).Size(242, 56).Margin(new Insets(0, 34, 0, 150));
+        var speed = speedPlate.Text("Speed", "0 km/h", Theme.Hud.Sized(32f) with { Bold = true });
         var countdown = screen.Text("Countdown", "", new TextStyle(120f, Theme.Accent, Bold: true, Shadow: Theme.TextShadow)).At(Anchor.Center).Size(400, 160).Offset(0, 170);
 
         if (driver is not null) Buttons(screen, driver);
