@@ -9,16 +9,21 @@ public sealed record GameRun(int ExitCode, string Output, string Errors)
 
     public static GameRun Start(XvfbDisplay display, params string[] arguments) => Start(display.Name, arguments);
 
+    /// <summary>As <see cref="Start(XvfbDisplay, string[])"/>, for a run that takes longer than most, such as a whole circuit race.</summary>
+    public static GameRun Start(XvfbDisplay display, TimeSpan limit, params string[] arguments) => Start(display.Name, limit, arguments);
+
+    public static GameRun Start(string? display, params string[] arguments) => Start(display, Limit, arguments);
+
     /// <summary>Runs the game with DISPLAY set to <paramref name="display"/>, or unset when it is null.</summary>
-    public static GameRun Start(string? display, params string[] arguments)
+    static GameRun Start(string? display, TimeSpan limit, string[] arguments)
     {
         using var process = Process.Start(StartInfo(display, arguments))!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Limit))
+        if (!process.WaitForExit(limit))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the game did not quit within {Limit.TotalSeconds} s; it printed: {errors.Result}");
+            throw new TimeoutException($"the game did not quit within {limit.TotalSeconds} s; it printed: {errors.Result}");
         }
         return new GameRun(process.ExitCode, output.Result, errors.Result);
     }

@@ -404,8 +404,21 @@ public sealed class Rigidbody : Component
     /// <summary>False while the world has put the body to sleep.</summary>
     internal bool IsAwake => Body is { IsActive: true };
 
+    /// <summary>
+    /// Wakes a body the world put to sleep: pushes alone do not, so a parked car whose driver presses on has to.
+    /// The world wakes it as its next step begins, so until then the body does not count as still.
+    /// </summary>
+    public void WakeUp()
+    {
+        if (Body is not { IsActive: false } body || isKinematic) return;
+        body.SetActivationState(true);
+        wakeAsked = true;
+    }
+
+    bool wakeAsked;
+
     /// <summary>Whether the body neither moves nor turns, once this step's pushes are in.</summary>
-    internal bool IsStill => Body is { } body && body.Velocity == JVector.Zero && body.AngularVelocity == JVector.Zero;
+    internal bool IsStill => !wakeAsked && Body is { } body && body.Velocity == JVector.Zero && body.AngularVelocity == JVector.Zero;
 
     /// <summary>
     /// After the step (or in its place, when <paramref name="stepped"/> is false): a dynamic body moves its
@@ -414,6 +427,7 @@ public sealed class Rigidbody : Component
     internal void SyncOut(bool stepped)
     {
         var body = Body!;
+        if (stepped) wakeAsked = false;
         if (isKinematic)
         {
             // In place of a solver step the body was put exactly on its target; only the solver may have missed it.

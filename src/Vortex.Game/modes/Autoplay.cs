@@ -5,7 +5,7 @@ namespace Vortex.Game;
 /// <summary>A scripted player the command line can start by name, with the scene it plays in.</summary>
 public sealed record Autoplay(string Name, string Scene, Action Start)
 {
-    static readonly Autoplay[] All = [DragRacer("drag-perfect", sloppy: false), DragRacer("drag-sloppy", sloppy: true), Ladder(), Garage()];
+    static readonly Autoplay[] All = [DragRacer("drag-perfect", sloppy: false), DragRacer("drag-sloppy", sloppy: true), Ladder(), Garage(), Circuit()];
 
     /// <summary>The scripted player called <paramref name="name"/>; an unknown name is a mistake on the command line.</summary>
     public static Autoplay Named(string name) =>
@@ -38,4 +38,7 @@ public sealed record Autoplay(string Name, string Scene, Action Start)
         player.SurvivesSceneLoad = true;
         player.AddComponent<GarageAutoplay>();
     });
+
+    /// <summary>Two laps of a circuit (Track1 unless the command line names another) on the keys.</summary>
+    static Autoplay Circuit() => new(CircuitAutoplay.PlayName, "Track1", () => new GameObject("Circuit Autoplay").AddComponent<CircuitAutoplay>());
 }

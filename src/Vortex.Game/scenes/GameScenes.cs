@@ -13,5 +13,6 @@ public static class GameScenes
         SceneManager.Register(LoadingScene.Name, LoadingScene.Build);
         SceneManager.Register(MenuScene.Name, MenuScene.Build);
         SceneManager.Register(GarageScene.Name, GarageScene.Build);
+        TrackScene.RegisterAll();
     }
 }

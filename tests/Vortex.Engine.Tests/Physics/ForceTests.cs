@@ -95,3 +95,30 @@ public class ForceTests
         Assert.Equal(0f, body.Velocity.X, 3);
     }
 }
+
+public class WakeUpTests
+{
+    /// <summary>
+    /// A crate the world has put to sleep, lifted and turned by script as a car is set back on its wheels: nothing
+    /// pushes it, so only a wake-up brings it down again.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_sleeping_body_placed_in_the_air_falls_once_it_is_woken(bool woken, bool falls)
+    {
+        var host = new HeadlessHost();
+        PhysicsScene.Ground();
+        var crate = PhysicsScene.Box("Crate", new Vector3(0f, 0.5f, 0f), Vector3.One);
+        var body = crate.Body(mass: 10f);
+        host.RunFor(6.0);
+        Assert.False(body.IsAwake, "the crate never fell asleep");
+
+        crate.Transform.SetPositionAndRotation(new Vector3(0f, 3f, 0f), Quaternion.Euler(0f, 40f, 0f));
+        body.Velocity = Vector3.Zero;
+        body.AngularVelocity = Vector3.Zero;
+        if (woken) body.WakeUp();
+        host.RunFor(1.5);
+        Assert.Equal(falls, crate.Transform.Position.Y < 1f);
+    }
+}

@@ -20,6 +20,7 @@ public static class GarageScene
         var cameras = GarageCameras.Build();
 
         var screen = UiNode.Screen("Garage Canvas");
+        SceneAudio.Shell();
         var top = GarageTopBar.Build(screen);
         var garage = screen.Node("Garage Screen").Hidden();
         var mods = screen.Node("Mods Screen").Hidden();
