@@ -33,7 +33,7 @@ public sealed class StoredValueCheckTests : IDisposable
 
         Assert.True(game.Find<Button>("Play Button").Interactable, "the first race cannot be started");
         Assert.Equal(stored, game.Profile.GetInt(key));
-        if (key != ProfileKeys.CurrentRank) Assert.Single(Log.Lines, l => l.Contains($"'{key}' holds {stored}"));
+        if (key != ProfileKeys.CurrentRank) Assert.Single(Log.Lines, l => l.StartsWith($"{key} holds {stored},", StringComparison.Ordinal));
     }
 
     [Theory]
