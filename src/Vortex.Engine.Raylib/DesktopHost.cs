@@ -26,7 +26,7 @@ public sealed class DesktopHost : IHost, IDisposable
     {
         this.options = options;
         Runtime = Runtime.Reset();
-        Application.Reset();
+        HostBridge.ResetApplication();
         Runtime.ThrowOnFault = false;
         OpenWindow();
         renderer = new SceneRenderer();
@@ -78,7 +78,7 @@ public sealed class DesktopHost : IHost, IDisposable
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Screen.FullScreen = options.Fullscreen;
         ApplyFullScreen();
-        Screen.SetSize(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+        HostBridge.SetScreenSize(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
     }
 
     void Open(ConfigFlags flags)
@@ -101,7 +101,7 @@ public sealed class DesktopHost : IHost, IDisposable
             HandleHostKeys();
             ApplyFullScreen();
             ApplyFramePacing();
-            Screen.SetSize(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+            HostBridge.SetScreenSize(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
             for (int i = 0; i < BeforeFrame.Count; i++) BeforeFrame[i]();
             Runtime.Frame((float)Math.Min(real, MaxFrameSeconds), drawFrame);
 
