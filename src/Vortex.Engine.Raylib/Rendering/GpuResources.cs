@@ -100,7 +100,21 @@ internal sealed unsafe class GpuResources : IDisposable
         }
         for (int i = 0; i < count; i++) native.Indices[i] = (ushort)indices[i];
         Raylib_cs.Raylib.UploadMesh(ref native, false);
+        // GL keeps its own copy and nothing reads these again: holding them would keep every mesh twice.
+        FreeArrays(ref native);
         return native;
+    }
+
+    static void FreeArrays(ref Raylib_cs.Mesh native)
+    {
+        Raylib_cs.Raylib.MemFree(native.Vertices);
+        Raylib_cs.Raylib.MemFree(native.Normals);
+        Raylib_cs.Raylib.MemFree(native.TexCoords);
+        Raylib_cs.Raylib.MemFree(native.Colors);
+        Raylib_cs.Raylib.MemFree(native.Indices);
+        native.Vertices = native.Normals = native.TexCoords = null;
+        native.Colors = null;
+        native.Indices = null;
     }
 
     /// <summary>The texture to bind for <paramref name="texture"/>: uploaded pixels, or a render target's colour image.</summary>
@@ -174,6 +188,12 @@ internal sealed unsafe class GpuResources : IDisposable
     public void SweepIfDue()
     {
         if (--framesToSweep > 0) return;
+        Sweep();
+    }
+
+    /// <summary>Frees the copies of meshes and textures nothing refers to any more, now.</summary>
+    public void Sweep()
+    {
         framesToSweep = SweepEveryFrames;
         for (int i = meshes.Count - 1; i >= 0; i--)
         {

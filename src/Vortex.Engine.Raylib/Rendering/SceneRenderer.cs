@@ -306,6 +306,9 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
 
     public void Release(RenderTexture texture) => resources.Release(texture);
 
+    /// <summary>Frees now the graphics-card copies whose meshes and textures have been collected.</summary>
+    public void ReleaseForgotten() => resources.Sweep();
+
     public void Dispose()
     {
         HostBridge.DetachGraphicsDevice(this);
