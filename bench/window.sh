@@ -26,7 +26,7 @@ while [ $# -gt 0 ]; do
         --game) game=$2; shift 2 ;;
         --menu-cap) menu_cap=$2; shift 2 ;;
         --no-build) build=0; shift ;;
-        -h|--help) sed -n '2,19p' "$0" | sed 's/^# \{0,1\}//'; exit 0 ;;
+        -h|--help) sed -n '2,16p' "$0" | sed 's/^# \{0,1\}//'; exit 0 ;;
         *) echo "window.sh: unknown option $1 (try --help)" >&2; exit 2 ;;
     esac
 done

@@ -36,7 +36,7 @@ for (int lap = 0; ; lap++)
 {
     desktop.Run(Time.UnscaledTimeAsDouble + SettleSeconds);
     Console.WriteLine(string.Create(culture,
-        $"walk: menu {lap}, RSS {Environment.WorkingSet / (1 << 20)} MiB, managed heap {GC.GetTotalMemory(false) / (1 << 20)} MiB, scene {SceneManager.ActiveSceneName}"));
+        $"walk: menu {lap}, RSS {Environment.WorkingSet / (1 << 20)} MiB ({ResidentParts()}), managed heap {GC.GetTotalMemory(false) / (1 << 20)} MiB of {GC.GetGCMemoryInfo().TotalCommittedBytes / (1 << 20)} MiB committed, scene {SceneManager.ActiveSceneName}"));
     if (lap == races) break;
     var player = new GameObject("Ladder Autoplay") { SurvivesSceneLoad = true };
     player.AddComponent<LadderAutoplay>();
@@ -49,3 +49,15 @@ UiPainter.Unload();
 VortexGame.Shutdown();
 if (!args.Contains("--profile")) File.Delete(profile);
 return failures == 0 ? 0 : 1;
+
+// Linux splits the resident set into private memory (heaps, GL buffers, compiled code) and pages of mapped
+// files (libraries: the parts of the shader compiler that have run stay resident until memory runs short).
+static string ResidentParts()
+{
+    const string status = "/proc/self/status";
+    if (!File.Exists(status)) return "no breakdown on this system";
+    var parts = File.ReadLines(status).Where(l => l.StartsWith("RssAnon", StringComparison.Ordinal) || l.StartsWith("RssFile", StringComparison.Ordinal))
+        .Select(l => l.Split(':', StringSplitOptions.TrimEntries))
+        .Select(kv => $"{(kv[0] == "RssAnon" ? "private" : "mapped files")} {long.Parse(kv[1].Split(' ')[0], CultureInfo.InvariantCulture) / 1024} MiB");
+    return string.Join(", ", parts);
+}
