@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Raylib_cs;
 
 namespace Vortex.Engine.Raylib;
@@ -13,23 +14,32 @@ public sealed class DesktopHost : IHost, IDisposable
     /// <summary>A frame never advances the game by more than this, so a stall (loading, a dragged window) does not fling things.</summary>
     public const float MaxFrameSeconds = 0.1f;
 
+    /// <summary>The refresh rate assumed where the display reports none (a virtual display).</summary>
+    public const int FallbackRefreshRate = 60;
+
+    /// <summary>Frames a second while the window is minimised: nothing is seen, but the game goes on running.</summary>
+    public const int MinimizedFrameRate = 10;
+
     readonly DesktopOptions options;
     readonly SceneRenderer renderer;
     readonly ScreenMessage message = new();
     readonly FrameStatistics? statistics;
     readonly Action drawFrame;
+    readonly FramePacer pacer = new();
     bool screenshotTaken, pictureRequested, multisampled;
     long drawTicks, presentTicks;
-    int targetFrameRate = int.MinValue;
+    double? firstFrameMs;
+    int scenesUnloaded;
 
     public DesktopHost(DesktopOptions options)
     {
         this.options = options;
         Runtime = Runtime.Reset();
-        Application.Reset();
+        HostBridge.ResetApplication();
         Runtime.ThrowOnFault = false;
         OpenWindow();
         renderer = new SceneRenderer();
+        scenesUnloaded = Runtime.ScenesUnloaded;
         statistics = options.Bench ? new FrameStatistics() : null;
         drawFrame = DrawFrame;
         Application.UrlOpener = url => Raylib_cs.Raylib.OpenURL(url);
@@ -79,9 +89,11 @@ public sealed class DesktopHost : IHost, IDisposable
         Raylib_cs.Raylib.SetWindowMinSize(320, 200);
         // Escape belongs to the game (pause), not to closing the window.
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        // The host paces the frames itself (see FramePacer): raylib's own wait spins a core for its last stretch.
+        Raylib_cs.Raylib.SetTargetFPS(0);
         Screen.FullScreen = options.Fullscreen;
         ApplyFullScreen();
-        Screen.SetSize(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+        HostBridge.SetScreenSize(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
     }
 
     void Open(ConfigFlags flags)
@@ -96,6 +108,7 @@ public sealed class DesktopHost : IHost, IDisposable
         long last = Stopwatch.GetTimestamp();
         while (!Raylib_cs.Raylib.WindowShouldClose() && !Application.QuitRequested)
         {
+            pacer.Wait(FrameRateLimit());
             long now = Stopwatch.GetTimestamp();
             double real = (now - last) / (double)Stopwatch.Frequency;
             last = now;
@@ -103,10 +116,10 @@ public sealed class DesktopHost : IHost, IDisposable
 
             HandleHostKeys();
             ApplyFullScreen();
-            ApplyFramePacing();
-            Screen.SetSize(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+            HostBridge.SetScreenSize(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
             for (int i = 0; i < BeforeFrame.Count; i++) BeforeFrame[i]();
             Runtime.Frame((float)Math.Min(real, MaxFrameSeconds), drawFrame);
+            if (Runtime.ScenesUnloaded != scenesUnloaded) GiveBackUnloadedScene();
 
             statistics?.Record(new FrameSample(real, Runtime.LastFrameStepSeconds, Runtime.LastFrameStepCount,
                 Seconds(drawTicks), Seconds(presentTicks), renderer.SurfaceDraws, renderer.SurfaceTriangles,
@@ -122,6 +135,7 @@ public sealed class DesktopHost : IHost, IDisposable
         {
             Console.WriteLine($"bench: {Screen.Width}x{Screen.Height}, quality {QualitySettings.Level} ({QualitySettings.LevelName}), GL renderer {NativeGl.RendererName()}, multisampling {(multisampled ? "4x" : "off")}");
             Console.WriteLine(statistics.Report());
+            if (firstFrameMs is { } ms) Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"bench: first frame shown {ms:0} ms after process start"));
         }
     }
 
@@ -139,6 +153,21 @@ public sealed class DesktopHost : IHost, IDisposable
 
     static double Seconds(long ticks) => ticks / (double)Stopwatch.Frequency;
 
+    /// <summary>
+    /// Once a scene is gone, collects what it held and frees its graphics-card copies at once. The game allocates
+    /// next to nothing per frame, so without this a full collection may not come for a long while, and every scene
+    /// played would stay in memory until it did. The pause falls in the frame that swapped the scenes, which is a
+    /// long one anyway.
+    /// </summary>
+    void GiveBackUnloadedScene()
+    {
+        scenesUnloaded = Runtime.ScenesUnloaded;
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        renderer.ReleaseForgotten();
+        NativeHeap.ReturnFreedToSystem();
+    }
+
     void HandleHostKeys()
     {
         if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F11)) Screen.FullScreen = !Screen.FullScreen;
@@ -151,12 +180,22 @@ public sealed class DesktopHost : IHost, IDisposable
         if (Screen.FullScreen != Raylib_cs.Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib_cs.Raylib.ToggleBorderlessWindowed();
     }
 
-    void ApplyFramePacing()
+    /// <summary>
+    /// Frames a second to draw at most now, 0 for no limit: never faster than the display shows (or the player's cap),
+    /// nor than the game aims at; a bench run draws as fast as it can unless told a cap.
+    /// </summary>
+    int FrameRateLimit()
     {
-        int wanted = options.Bench ? 0 : Math.Max(0, Application.TargetFrameRate);
-        if (wanted == targetFrameRate) return;
-        targetFrameRate = wanted;
-        Raylib_cs.Raylib.SetTargetFPS(wanted);
+        if (options.FrameRateCap is { } forced) return forced;
+        if (options.Bench) return 0;
+        if (Raylib_cs.Raylib.IsWindowMinimized()) return MinimizedFrameRate;
+        return FrameRates.Limit(DisplayRefreshRate(), Application.FrameRateCap, Application.TargetFrameRate);
+    }
+
+    static int DisplayRefreshRate()
+    {
+        int rate = Raylib_cs.Raylib.GetMonitorRefreshRate(Raylib_cs.Raylib.GetCurrentMonitor());
+        return rate > 0 ? rate : FallbackRefreshRate;
     }
 
     void DrawFrame()
@@ -196,6 +235,7 @@ public sealed class DesktopHost : IHost, IDisposable
         // GL runs the submitted work and shows the picture here, so this is where a slow GPU shows up.
         Raylib_cs.Raylib.EndDrawing();
         presentTicks = Stopwatch.GetTimestamp() - presentStart;
+        firstFrameMs ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
     }
 
     public void Dispose()

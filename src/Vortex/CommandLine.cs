@@ -26,6 +26,7 @@ sealed record CommandLine
           --screenshot-at SECONDS     ... this many seconds after start (default 3)
           --exit-after SECONDS        quit after this many seconds of game time
           --bench                     print frame-time figures when the run ends
+          --fps-cap N                 draw at most N frames a second (0: no cap; default: the display's rate)
           --help                      show this text
         """;
 
@@ -45,6 +46,7 @@ sealed record CommandLine
     public double ScreenshotAt { get; init; } = 3;
     public double? ExitAfter { get; init; }
     public bool Bench { get; init; }
+    public int? FrameRateCap { get; init; }
     public bool Help { get; init; }
     /// <summary>Words that are not options, such as "profile export FILE".</summary>
     public IReadOnlyList<string> Verbs { get; init; } = [];
@@ -69,7 +71,7 @@ sealed record CommandLine
                 case "--headless": options = options with { Headless = true }; break;
                 case "--fullscreen": options = options with { Fullscreen = true }; break;
                 case "--bench": options = options with { Bench = true }; break;
-                case "--profile" or "--scene" or "--autoplay" or "--screenshot" or "--size" or "--seed" or "--exit-after" or "--screenshot-at":
+                case "--profile" or "--scene" or "--autoplay" or "--screenshot" or "--size" or "--seed" or "--exit-after" or "--screenshot-at" or "--fps-cap":
                     var value = Value();
                     if (string.IsNullOrEmpty(value)) { error = $"{arg} needs a value"; return options; }
                     options = arg switch
@@ -112,6 +114,10 @@ sealed record CommandLine
             case "--seed":
                 if (int.TryParse(value, inv, out int seed)) return options with { Seed = seed };
                 error = $"--seed wants a whole number, not '{value}'";
+                return options;
+            case "--fps-cap":
+                if (int.TryParse(value, inv, out int cap) && cap >= 0) return options with { FrameRateCap = cap };
+                error = $"--fps-cap wants a number of frames a second (0 for none), not '{value}'";
                 return options;
             default:
                 if (double.TryParse(value, NumberStyles.Float, inv, out double seconds) && seconds >= 0)

@@ -47,6 +47,7 @@ try
         ScreenshotPath = options.ScreenshotPath,
         ScreenshotAt = options.ScreenshotAt,
         Bench = options.Bench,
+        FrameRateCap = options.FrameRateCap,
     };
     using var desktop = new DesktopHost(window);
     Input.Install(new RaylibInputSource());

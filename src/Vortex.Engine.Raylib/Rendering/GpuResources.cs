@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using EngineMesh = Vortex.Engine.Mesh;
 using EngineTexture = Vortex.Engine.Texture;
@@ -8,7 +8,8 @@ namespace Vortex.Engine.Raylib;
 
 /// <summary>
 /// Keeps the graphics-card copies of meshes and textures: uploads on first use and after a change,
-/// and frees copies whose engine object has been forgotten.
+/// and frees copies whose engine object has been forgotten. The copies are found by their engine object in weak
+/// tables of this backend's own, so the engine's meshes and textures carry nothing of the backend.
 /// </summary>
 internal sealed unsafe class GpuResources : IDisposable
 {
@@ -16,15 +17,20 @@ internal sealed unsafe class GpuResources : IDisposable
 
     readonly List<GpuMesh> meshes = new(512);
     readonly List<GpuTexture> textures = new(64);
+    readonly ConditionalWeakTable<EngineMesh, GpuMesh> meshCopies = new();
+    readonly ConditionalWeakTable<EngineTexture, GpuTexture> textureCopies = new();
     int framesToSweep = SweepEveryFrames;
+
+    /// <summary>Whether the mesh has a copy here, up to date or not.</summary>
+    public bool Knows(EngineMesh mesh) => meshCopies.TryGetValue(mesh, out _);
 
     /// <summary>The uploaded mesh, or false when it is empty or cannot be drawn.</summary>
     public bool TryGetMesh(EngineMesh mesh, out GpuMesh gpu)
     {
-        if (mesh.GpuData is not GpuMesh uploaded)
+        if (!meshCopies.TryGetValue(mesh, out var uploaded))
         {
             uploaded = new GpuMesh(mesh);
-            mesh.GpuData = uploaded;
+            meshCopies.Add(mesh, uploaded);
             meshes.Add(uploaded);
         }
         if (uploaded.Version != mesh.Version) Upload(mesh, uploaded);
@@ -94,7 +100,21 @@ internal sealed unsafe class GpuResources : IDisposable
         }
         for (int i = 0; i < count; i++) native.Indices[i] = (ushort)indices[i];
         Raylib_cs.Raylib.UploadMesh(ref native, false);
+        // GL keeps its own copy and nothing reads these again: holding them would keep every mesh twice.
+        FreeArrays(ref native);
         return native;
+    }
+
+    static void FreeArrays(ref Raylib_cs.Mesh native)
+    {
+        Raylib_cs.Raylib.MemFree(native.Vertices);
+        Raylib_cs.Raylib.MemFree(native.Normals);
+        Raylib_cs.Raylib.MemFree(native.TexCoords);
+        Raylib_cs.Raylib.MemFree(native.Colors);
+        Raylib_cs.Raylib.MemFree(native.Indices);
+        native.Vertices = native.Normals = native.TexCoords = null;
+        native.Colors = null;
+        native.Indices = null;
     }
 
     /// <summary>The texture to bind for <paramref name="texture"/>: uploaded pixels, or a render target's colour image.</summary>
@@ -121,17 +141,17 @@ internal sealed unsafe class GpuResources : IDisposable
 
     public void Release(RenderTexture texture)
     {
-        if (texture.GpuData is not GpuTexture gpu) return;
+        if (!textureCopies.TryGetValue(texture, out var gpu)) return;
         Unload(gpu);
         textures.Remove(gpu);
-        texture.GpuData = null;
+        textureCopies.Remove(texture);
     }
 
     GpuTexture Find(EngineTexture texture)
     {
-        if (texture.GpuData is GpuTexture gpu) return gpu;
+        if (textureCopies.TryGetValue(texture, out var gpu)) return gpu;
         gpu = new GpuTexture(texture);
-        texture.GpuData = gpu;
+        textureCopies.Add(texture, gpu);
         textures.Add(gpu);
         return gpu;
     }
@@ -168,6 +188,12 @@ internal sealed unsafe class GpuResources : IDisposable
     public void SweepIfDue()
     {
         if (--framesToSweep > 0) return;
+        Sweep();
+    }
+
+    /// <summary>Frees the copies of meshes and textures nothing refers to any more, now.</summary>
+    public void Sweep()
+    {
         framesToSweep = SweepEveryFrames;
         for (int i = meshes.Count - 1; i >= 0; i--)
         {

@@ -38,7 +38,7 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
     public SceneRenderer()
     {
         whiteTexture = Rlgl.GetTextureIdDefault();
-        GraphicsDevice.Current = this;
+        HostBridge.AttachGraphicsDevice(this);
     }
 
     /// <summary>Lit surfaces drawn this frame, in all cameras, and the triangles in them.</summary>
@@ -98,8 +98,7 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
         var world = Runtime.Current.FindSystem<RenderWorld>();
         if (level == visibleByLevel.Count) visibleByLevel.Add(new List<MeshRenderer>(256));
         var visible = visibleByLevel[level];
-        var outer = Camera.Current;
-        Camera.Current = camera;
+        var pass = CameraPass.Begin(camera);
         level++;
         try
         {
@@ -111,7 +110,7 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
             var frustum = Frustum.From(viewProjection);
             Collect(camera, world, frustum, visible);
             // Mirrors render their own views now, before this camera binds its target; each puts Current back when done.
-            for (int i = 0; i < visible.Count; i++) visible[i].RaiseWillRender(camera);
+            for (int i = 0; i < visible.Count; i++) pass.WillRender(visible[i]);
 
             var target = camera.TargetTexture;
             if (target is not null) Raylib_cs.Raylib.BeginTextureMode(resources.GetTarget(target));
@@ -142,7 +141,7 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
         {
             visible.Clear();
             level--;
-            Camera.Current = outer;
+            pass.Dispose();
         }
     }
 
@@ -171,7 +170,7 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (r.Mesh is { GpuData: null } || r.LowDetailMesh is { GpuData: null }) WarmUp(r);
+            if (r.Mesh is { } mesh && !resources.Knows(mesh) || r.LowDetailMesh is { } low && !resources.Knows(low)) WarmUp(r);
             if (!r.IsVisibleToCameras || !camera.SeesLayer(r.GameObject.Layer)) continue;
             var bounds = r.WorldBounds;
             if (!frustum.Sees(bounds.Center, bounds.Extents.Length())) continue;
@@ -307,9 +306,12 @@ internal sealed unsafe class SceneRenderer : IGraphicsDevice, IDisposable
 
     public void Release(RenderTexture texture) => resources.Release(texture);
 
+    /// <summary>Frees now the graphics-card copies whose meshes and textures have been collected.</summary>
+    public void ReleaseForgotten() => resources.Sweep();
+
     public void Dispose()
     {
-        if (GraphicsDevice.Current == this) GraphicsDevice.Current = null;
+        HostBridge.DetachGraphicsDevice(this);
         effects.Dispose();
         sky.Dispose();
         programs.Dispose();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 
 namespace Vortex.Engine.Raylib;
@@ -14,6 +15,8 @@ internal sealed class ImagePainter
     readonly TriangleList shapeTriangles = new();
     readonly PolygonSet fill = new();
     readonly ConvexClipper clipper = new();
+    // Each image's cut shapes, kept while the image lives.
+    readonly ConditionalWeakTable<Image, ImageGeometry> geometries = new();
 
     public void Paint(Image image, Matrix3x2 toScreen, int screenHeight)
     {
@@ -29,7 +32,7 @@ internal sealed class ImagePainter
         float pixelsPerUnit = MathF.Sqrt(MathF.Abs(toScreen.M11 * toScreen.M22 - toScreen.M12 * toScreen.M21));
         bool filled = image.Type == ImageType.Filled && image.FillAmount < 1f;
         int count = sprite?.Shapes.Count ?? 1;
-        if (image.PainterCache is not ImageGeometry geometry) image.PainterCache = geometry = new ImageGeometry();
+        if (!geometries.TryGetValue(image, out var geometry)) geometries.Add(image, geometry = new ImageGeometry());
         var key = new ImageGeometry.Key(rect, sprite, pixelsPerUnit, filled, image.FillMethod, image.FillOrigin, image.FillClockwise, filled ? image.FillAmount : 1f);
         if (!geometry.IsFor(key, count)) Cut(sprite, area, unit, pixelsPerUnit, filled ? image : null, geometry);
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
@@ -14,6 +15,9 @@ internal sealed class LabelPainter
 {
     /// <summary>Extra space between glyphs, as a fraction of the size: condensed type needs a breath at small sizes.</summary>
     const float LetterSpacing = 0.02f;
+
+    // Each label's measured lines, kept while the label lives.
+    readonly ConditionalWeakTable<Label, LabelLines> measured = new();
 
     public unsafe void Paint(Label label, Matrix3x2 toScreen, int screenHeight, InputField? focused)
     {
@@ -95,12 +99,12 @@ internal sealed class LabelPainter
     }
 
     /// <summary>The label's lines encoded and measured for the size it is drawn at, from its cache when nothing changed.</summary>
-    static unsafe LabelLines Lines(Label label, Matrix3x2 toScreen, out float unitsToPixels)
+    unsafe LabelLines Lines(Label label, Matrix3x2 toScreen, out float unitsToPixels)
     {
         unitsToPixels = MathF.Sqrt(MathF.Abs(toScreen.M11 * toScreen.M22 - toScreen.M12 * toScreen.M21));
         float wanted = label.FontSize * unitsToPixels;
         int exact = Math.Clamp((int)MathF.Round(wanted), 1, FontLibrary.LargestSize);
-        if (label.PainterCache is not LabelLines cache) label.PainterCache = cache = new LabelLines();
+        if (!measured.TryGetValue(label, out var cache)) measured.Add(label, cache = new LabelLines());
         // A label whose size changes from frame to frame (a pop-up growing in) borrows the nearest size already
         // rasterised, a little enlarged or shrunk: rasterising the typeface at every size it passes through would
         // stutter the game. Once it holds a size for two frames it gets glyphs made for exactly that size.

@@ -12,7 +12,7 @@ public static class UiPainter
     /// <summary>Sets the screen size the UI lays out for, then draws all canvases for a window of that size.</summary>
     public static void Paint(int width, int height)
     {
-        Screen.SetSize(width, height);
+        HostBridge.SetScreenSize(width, height);
         painter.Begin(Screen.Height, Runtime.Current.FindSystem<EventSystem>()?.FocusedField);
         walker.Walk(painter);
         painter.End();

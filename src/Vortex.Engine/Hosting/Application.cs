@@ -11,7 +11,17 @@ public static class Application
     /// </summary>
     public static int ExitCode { get; set; }
 
+    /// <summary>
+    /// The frame rate the game aims at. A window never draws faster than its display shows, so a rate above the
+    /// display's refresh (the 300 a fast phone may be unlocked to) means as fast as the display shows.
+    /// </summary>
     public static int TargetFrameRate { get; set; } = -1;
+
+    /// <summary>
+    /// Frames a second the player allows at most, from the settings; 0: no cap of their own, the display's refresh
+    /// rate holds. Unlike <see cref="TargetFrameRate"/> it may stand above the refresh rate (vertical sync off).
+    /// </summary>
+    public static int FrameRateCap { get; set; }
     /// <summary>The last page the game asked to open; the desktop host opens it in the browser.</summary>
     public static string? LastOpenedUrl { get; private set; }
     public static Action<string>? UrlOpener { get; set; }
@@ -38,5 +48,6 @@ public static class Application
         ExitCode = 0;
         LastOpenedUrl = null;
         TargetFrameRate = -1;
+        FrameRateCap = 0;
     }
 }

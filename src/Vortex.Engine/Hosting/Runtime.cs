@@ -51,6 +51,9 @@ public sealed partial class Runtime
 
     public int ObjectCount => objects.Count;
 
+    /// <summary>Scenes unloaded so far: a host watches it to give back what the last scene held once it is gone.</summary>
+    public int ScenesUnloaded { get; private set; }
+
     /// <summary>Physics steps the last frame ran, and the real seconds they took (callbacks and world step), for --bench.</summary>
     public int LastFrameStepCount { get; private set; }
     public double LastFrameStepSeconds { get; private set; }
@@ -325,6 +328,7 @@ public sealed partial class Runtime
         foreach (var o in roots) DestroyNow(o);
         delayedDestroys.RemoveAll(d => d.target.IsDestroyed);
         fixedAccumulator = 0;
+        ScenesUnloaded++;
     }
 
     void Shutdown()

@@ -178,9 +178,9 @@ public sealed class ParticleSystem : Component
     {
         // Any odd seed keeps the generator away from its one stuck state, zero.
         random = (StableHash.Of(GameObject.Name) ^ 2463534242u) | 1u;
-        Runtime.Current.GetSystem<ParticleSimulation>().Systems.Add(this);
+        Runtime.Current.GetSystem<ParticleSimulation>().systems.Add(this);
         if (PlayOnAwake) Play();
     }
 
-    internal override void OnDetached() => Runtime.Current.GetSystem<ParticleSimulation>().Systems.Remove(this);
+    internal override void OnDetached() => Runtime.Current.GetSystem<ParticleSimulation>().systems.Remove(this);
 }

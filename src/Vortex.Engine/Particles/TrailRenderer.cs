@@ -59,6 +59,6 @@ public sealed class TrailRenderer : Component
         count++;
     }
 
-    internal override void OnAttachedLive() => Runtime.Current.GetSystem<ParticleSimulation>().Trails.Add(this);
-    internal override void OnDetached() => Runtime.Current.GetSystem<ParticleSimulation>().Trails.Remove(this);
+    internal override void OnAttachedLive() => Runtime.Current.GetSystem<ParticleSimulation>().trails.Add(this);
+    internal override void OnDetached() => Runtime.Current.GetSystem<ParticleSimulation>().trails.Remove(this);
 }

@@ -1,7 +1,7 @@
 namespace Vortex.Engine;
 
 /// <summary>The six planes of a camera's view volume, for skipping what it cannot see.</summary>
-internal struct Frustum
+public struct Frustum
 {
     Vector4 left, right, bottom, top, near, far;
 

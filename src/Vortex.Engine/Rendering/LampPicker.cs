@@ -1,7 +1,7 @@
 namespace Vortex.Engine;
 
 /// <summary>Picks, for one surface, the few lamps that reach it, nearest the camera first; the shader has room for only that many.</summary>
-internal sealed class LampPicker(int capacity)
+public sealed class LampPicker(int capacity)
 {
     readonly List<Light> lamps = new(64);
     readonly Light[] chosen = new Light[capacity];

@@ -9,6 +9,6 @@ public sealed class Light : Behaviour
     /// <summary>Distance at which a lamp's light has faded out.</summary>
     public float Range { get; set; } = 10f;
 
-    protected internal override void OnEnable() => Runtime.Current.GetSystem<RenderWorld>().Lights.Add(this);
-    protected internal override void OnDisable() => Runtime.Current.GetSystem<RenderWorld>().Lights.Remove(this);
+    protected internal override void OnEnable() => Runtime.Current.GetSystem<RenderWorld>().lights.Add(this);
+    protected internal override void OnDisable() => Runtime.Current.GetSystem<RenderWorld>().lights.Remove(this);
 }

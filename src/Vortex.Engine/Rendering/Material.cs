@@ -48,7 +48,7 @@ public sealed class Material
     public string Name { get; set; }
 
     /// <summary>Goes up whenever a colour or number changes, so a renderer can tell it need not hand them over again.</summary>
-    internal int Version { get; private set; }
+    public int Version { get; private set; }
 
     public Color Color { get => colors[ColorName]; set => SetColor(ColorName, value); }
 

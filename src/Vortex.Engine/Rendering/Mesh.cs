@@ -44,9 +44,6 @@ public sealed class Mesh
     /// <summary>Moves on at every change, so the backend knows to upload the mesh again.</summary>
     public int Version { get; private set; }
 
-    /// <summary>The backend's copy of this mesh on the graphics card.</summary>
-    internal object? GpuData { get; set; }
-
     /// <summary>Tells the backend that arrays were edited in place.</summary>
     public void MarkChanged() => Version++;
 

@@ -7,7 +7,7 @@ namespace Vortex.Engine;
 /// The pieces come in order along the mesh's longer side: pieces next to each other in the list lie next
 /// to each other on the ground, so a renderer can draw a run of them in view as one draw.
 /// </summary>
-internal static class MeshChunker
+public static class MeshChunker
 {
     /// <summary>Side of a grid cell, in metres: a few building frontages.</summary>
     public const float CellSize = 40f;

@@ -36,6 +36,6 @@ public sealed class MeshRenderer : Component
 
     internal void RaiseWillRender(Camera camera) => WillRender?.Invoke(camera);
 
-    internal override void OnAttachedLive() => Runtime.Current.GetSystem<RenderWorld>().Renderers.Add(this);
-    internal override void OnDetached() => Runtime.Current.GetSystem<RenderWorld>().Renderers.Remove(this);
+    internal override void OnAttachedLive() => Runtime.Current.GetSystem<RenderWorld>().renderers.Add(this);
+    internal override void OnDetached() => Runtime.Current.GetSystem<RenderWorld>().renderers.Remove(this);
 }

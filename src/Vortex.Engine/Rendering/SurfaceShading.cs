@@ -7,7 +7,7 @@ namespace Vortex.Engine;
 /// are compiled in too: a loop over a count given at run time indexes the lamp arrays lane by lane, which
 /// costs the rasteriser more than the lamps' light itself.
 /// </summary>
-internal readonly record struct SurfaceShading(bool Textured, bool Lit, bool Glossy, bool Reflective, int Lamps)
+public readonly record struct SurfaceShading(bool Textured, bool Lit, bool Glossy, bool Reflective, int Lamps)
 {
     /// <summary>Below this glossiness a surface shows no highlight and mirrors no sky.</summary>
     public const float GlossyFrom = 0.05f;

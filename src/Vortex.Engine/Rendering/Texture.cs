@@ -17,7 +17,4 @@ public abstract class Texture
 
     /// <summary>Repeat tiles the image past the 0..1 texture coordinates; off clamps to its edge.</summary>
     public bool Repeat { get; set; } = true;
-
-    /// <summary>The backend's copy of this texture on the graphics card.</summary>
-    internal object? GpuData { get; set; }
 }

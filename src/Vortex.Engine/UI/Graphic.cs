@@ -16,7 +16,4 @@ public abstract class Graphic : Behaviour
 
     /// <summary>The colour as drawn: own colour times the state tint.</summary>
     public Color DrawColor => Color * StateTint;
-
-    /// <summary>Slot for the painter's per-graphic cache (encoded text, measured lines).</summary>
-    internal object? PainterCache { get; set; }
 }

@@ -36,7 +36,7 @@ public sealed class InputField : Selectable, IPointerDownHandler
     public UiEvent<string> OnEndEdit { get; } = new();
 
     /// <summary>Whether the blinking caret is in its visible half-second.</summary>
-    internal bool CaretVisible => IsFocused && Time.UnscaledTime % 1f < 0.5f;
+    public bool CaretVisible => IsFocused && Time.UnscaledTime % 1f < 0.5f;
 
     /// <summary>Focuses the field as a tap would.</summary>
     public void ActivateInputField()

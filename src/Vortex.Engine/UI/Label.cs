@@ -37,7 +37,7 @@ public sealed class Label : Graphic
     }
 
     /// <summary>The text as characters, for the painter: no string is made for text written by <see cref="SetText"/>.</summary>
-    internal ReadOnlySpan<char> Characters => text is not null ? text.AsSpan() : written.AsSpan(0, writtenLength);
+    public ReadOnlySpan<char> Characters => text is not null ? text.AsSpan() : written.AsSpan(0, writtenLength);
 
     /// <summary>Line height in canvas units.</summary>
     public float FontSize { get; set; } = 24f;

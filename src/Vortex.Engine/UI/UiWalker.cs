@@ -5,7 +5,7 @@ namespace Vortex.Engine;
 /// were enabled), and inside a canvas depth first in hierarchy order, so a later sibling and a child are
 /// drawn over what came before them. Painting and ray casts share this order; a ray cast takes the last hit.
 /// </summary>
-internal sealed class UiWalker
+public sealed class UiWalker
 {
     readonly List<Canvas> sorted = new();
 

@@ -27,7 +27,7 @@ public static class DragCityStreet
 
         var asphalt = Matte("Asphalt", layout.RoadColor, 0.25f);
         var paint = Matte("Road Paint", layout.LaneMarkColor, 0.1f);
-        Solid(street, "Road Surface", ProceduralMesh.Sweep(path, half * 2, uvTiling: half * 2), asphalt, Vector3.Zero);
+        GroundReflection.AddTo(Solid(street, "Road Surface", ProceduralMesh.Sweep(path, half * 2, uvTiling: half * 2), asphalt, Vector3.Zero), 0.3f);
         Solid(street, "Ground", ProceduralMesh.Plane(3000f, 3000f), Matte("Ground", "#3F4536", 0.05f), new Vector3(0, -0.06f, (from + to) / 2));
         Solid(street, "Road Lines", RoadLines(layout, path), paint, new Vector3(0, 0.012f, 0));
         Solid(street, "Start Line", ProceduralMesh.Box(new Vector3(half * 2, 0.02f, 0.6f)), Matte("Start Line", layout.StartLineColor, 0.1f), new Vector3(0, 0.012f, 0));
@@ -209,11 +209,12 @@ public static class DragCityStreet
 
     static Material Matte(string name, string hex, float gloss) => new(name, Color.FromHex(hex)) { Glossiness = gloss };
 
-    static void Solid(GameObject parent, string name, Mesh mesh, Material material, Vector3 position)
+    static GameObject Solid(GameObject parent, string name, Mesh mesh, Material material, Vector3 position)
     {
         var o = new GameObject(name, parent.Transform);
         o.Transform.LocalPosition = position;
         o.AddComponent<MeshFilter>().Mesh = mesh;
         o.AddComponent<MeshRenderer>().Material = material;
+        return o;
     }
 }

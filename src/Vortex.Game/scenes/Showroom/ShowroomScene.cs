@@ -83,7 +83,7 @@ public static class ShowroomScene
         var path = RoadPath();
         var asphalt = new Material("Asphalt", Color.White) { Texture = AsphaltTexture(), Glossiness = 0.05f };
         // The texture spans the road's width once and repeats every few metres along it.
-        Solid("Road", ProceduralMesh.Sweep(path, RoadWidth, uvTiling: RoadWidth / AsphaltAspect), asphalt);
+        GroundReflection.AddTo(Solid("Road", ProceduralMesh.Sweep(path, RoadWidth, uvTiling: RoadWidth / AsphaltAspect), asphalt), 0.3f);
 
         var paint = new Material("Lane Paint", Color.FromHex("#E8E4D8")) { Glossiness = 0.1f };
         var lift = Matrix4x4.CreateTranslation(0, 0.01f, 0);
