@@ -11,5 +11,6 @@ public static class GameState
         LoadLevel.ResetToLaunchDefaults();
         MusicManager.ResetToLaunchDefaults();
         VideoReward.ResetToLaunchDefaults();
+        MenuScreens.ResetToLaunchDefaults();
     }
 }

@@ -9,12 +9,15 @@ namespace Vortex.Game;
 public static class RacePauseMenu
 {
     const int PauseLayer = 20;
+    const float TimerClearance = 190f;
     static readonly Vector2 ButtonSize = new(340, 64);
 
     public static GameObject Build(GameObject hudCanvas, DragKeyBindings raceKeys, params GameObject[] blockers)
     {
         var screen = UiNode.Screen("Pause Canvas", PauseLayer);
         var menu = screen.RaceCard("Pause Menu", new Vector2(560, 520), Theme.Accent, 0.7f, out var card);
+        // Solid, so the race's own panels do not show through the menu.
+        card.AsImage.Color = Theme.Panel;
         card.Icon("Pause Icon", Icons.Pause, Theme.Accent).At(Anchor.Top).Margin(0, 36).Size(52, 52);
         card.Text("Heading", "PAUSED", Theme.Hud.Sized(Theme.FontSize.Title) with { Bold = true }).At(Anchor.Top).Margin(0, 96).Size(480, 56);
 
@@ -26,7 +29,8 @@ public static class RacePauseMenu
         var skip = rows.BigButton("Skip Button", "SKIP", "", Theme.Tile, ButtonSize).Floating().Covering(mainMenu).Hidden();
         menu.Hidden();
 
-        var pause = UiNode.Of(hudCanvas).Button("Pause Button", "", Theme.IconButton).At(Anchor.TopRight).Margin(30).Size(56, 56);
+        // Beside the race clock, clear of the rival's dial in the corner.
+        var pause = UiNode.Of(hudCanvas).Button("Pause Button", "", Theme.IconButton).At(Anchor.Top).Margin(0, 44).Offset(TimerClearance, 0).Size(56, 56);
         pause.Icon("Icon", Icons.Pause, Theme.Text).Size(28, 28);
 
         (UiNode Button, Action<PauseControl> Flag)[] actions =
