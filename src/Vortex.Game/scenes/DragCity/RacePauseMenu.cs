@@ -17,7 +17,7 @@ public static class RacePauseMenu
         var screen = UiNode.Screen("Pause Canvas", PauseLayer);
         var menu = screen.RaceCard("Pause Menu", new Vector2(560, 520), Theme.Accent, 0.7f, out var card);
         // Solid, so the race's own panels do not show through the menu.
-        card.AsImage.Color = Theme.Panel;
+        card.AsImage.Color = Theme.Card.WithAlpha(1f);
         card.Icon("Pause Icon", Icons.Pause, Theme.Accent).At(Anchor.Top).Margin(0, 36).Size(52, 52);
         card.Text("Heading", "PAUSED", Theme.Hud.Sized(Theme.FontSize.Title) with { Bold = true }).At(Anchor.Top).Margin(0, 96).Size(480, 56);
 
