@@ -30,6 +30,7 @@ internal sealed class MenuNavigator : Behaviour
     protected override void Update()
     {
         if (Hub.ActiveSelf || Profile.ActiveSelf || Popups.Any(p => p.ActiveInHierarchy)) return;
+        if (Settings.ActiveSelf && Settings.GetComponentsInChildren<KeyRebindButton>().Any(k => k.HasTheKeys)) return;
         if (Input.GetKeyDown(KeyCode.Escape) || Input.GetGamepadButtonDown(GamepadButton.East)) ShowHub();
     }
 

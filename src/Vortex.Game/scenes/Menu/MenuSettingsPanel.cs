@@ -15,9 +15,9 @@ internal static class MenuSettingsPanel
     public static (UiNode Screen, Button Back) Build(UiNode canvas, float top)
     {
         var screen = canvas.Node("Settings");
-        var card = screen.Panel("Settings Card", Theme.Panel, Theme.Radius.Card).At(Anchor.Top).Margin(0, top).Size(760, 580);
+        var card = screen.Panel("Settings Card", Theme.Panel, Theme.Radius.Card).At(Anchor.Top).Margin(0, top).Size(760, 630);
         card.Stripe(Theme.Accent, inset: 28f);
-        var rows = card.LayChildren(StackAxis.Vertical, spacing: 10f, padding: new Insets(36, 36, 26, 26));
+        var rows = card.LayChildren(StackAxis.Vertical, spacing: 8f, padding: new Insets(36, 36, 24, 24));
         var header = rows.Node("Header").Height(48);
         header.Icon("Icon", Icons.Settings, Theme.Accent).At(Anchor.Left).Size(34, 34);
         header.Text("Title", "SETTINGS", Theme.Heading.Aligned(TextAlignment.MiddleLeft)).At(Anchor.Left).Margin(48f, 0).Size(300, 40);
@@ -36,7 +36,23 @@ internal static class MenuSettingsPanel
         volume.AsSlider.OnValueChanged.AddListener(_ => find.ChangeVol());
         rows.Image("Divider", null, Theme.PanelEdge).Height(2);
         Display(rows);
+        Keys(rows);
         return (screen, back.AsButton);
+    }
+
+    /// <summary>The race controls' keys; tapping one waits for the key to put in its place.</summary>
+    static void Keys(UiNode rows)
+    {
+        var row = rows.HStack("Race Keys", spacing: 8f).Height(RowHeight);
+        row.Text("Caption", "RACE KEYS", Theme.Caption.Aligned(TextAlignment.MiddleLeft)).Width(CaptionWidth);
+        foreach (var control in Enum.GetValues<RaceKey>())
+        {
+            var button = row.Button("Key " + control, "", Theme.IconButton).Flex();
+            var rebind = button.Add<KeyRebindButton>();
+            rebind.Control = control;
+            rebind.Caption = button.Text("Caption", "", Theme.Value.Sized(14f)).AsLabel;
+            button.AsButton.OnClick.AddListener(rebind.OnClick);
+        }
     }
 
     static void Quality(UiNode rows)
