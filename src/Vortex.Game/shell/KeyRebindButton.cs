@@ -46,6 +46,11 @@ public class KeyRebindButton : Behaviour
 
     void Show()
     {
-        if (Caption is not null) Caption.Text = Control.ToString().ToUpperInvariant() + "  " + RaceKeys.Get(Control).ToString().ToUpperInvariant();
+        if (Caption is not null) Caption.Text = Short(Control) + "  " + Short(RaceKeys.Get(Control));
     }
+
+    /// <summary>Names short enough for a button: "BRAKE", "UP", "7".</summary>
+    static string Short(RaceKey control) => control == RaceKey.Handbrake ? "BRAKE" : control.ToString().ToUpperInvariant();
+
+    static string Short(KeyCode key) => key.ToString().Replace("Arrow", "").Replace("Alpha", "").ToUpperInvariant();
 }

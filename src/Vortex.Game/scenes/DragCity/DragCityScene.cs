@@ -51,6 +51,7 @@ public static class DragCityScene
             Swipe = controls.Swipe,
         });
         RacePauseMenu.Build(hud.Canvas, controls.Keys, [.. FinishMenus()]);
+        hud.Canvas.AddComponent<GetControls>();
     }
 
     /// <summary>Once the race is over its own menus are up; a pause has nothing left to hold.</summary>

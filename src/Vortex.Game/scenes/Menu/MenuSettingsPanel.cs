@@ -15,7 +15,7 @@ internal static class MenuSettingsPanel
     public static (UiNode Screen, Button Back) Build(UiNode canvas, float top)
     {
         var screen = canvas.Node("Settings");
-        var card = screen.Panel("Settings Card", Theme.Panel, Theme.Radius.Card).At(Anchor.Top).Margin(0, top).Size(760, 630);
+        var card = screen.Panel("Settings Card", Theme.Panel, Theme.Radius.Card).At(Anchor.Top).Margin(0, top).Size(760, 596);
         card.Stripe(Theme.Accent, inset: 28f);
         var rows = card.LayChildren(StackAxis.Vertical, spacing: 8f, padding: new Insets(36, 36, 24, 24));
         var header = rows.Node("Header").Height(48);
