@@ -42,7 +42,7 @@ public sealed class DesktopHost : IHost, IDisposable
         scenesUnloaded = Runtime.ScenesUnloaded;
         statistics = options.Bench ? new FrameStatistics() : null;
         drawFrame = DrawFrame;
-        Application.UrlOpener = url => Raylib_cs.Raylib.OpenURL(url);
+        Application.UrlOpener = SystemBrowser.Open;
     }
 
     public Runtime Runtime { get; }

@@ -42,6 +42,7 @@ public sealed class RaylibInputSource : IInputSource
         state.SetMouseButton(1, Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Right));
         state.SetMouseButton(2, Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Middle));
         state.MouseWheel = Raylib_cs.Raylib.GetMouseWheelMove();
+        state.Focused = Raylib_cs.Raylib.IsWindowFocused();
 
         ReadGamepad(state);
         ReadTyping(state);

@@ -40,6 +40,9 @@ public static class Input
     public static Vector2 MousePosition => current.MousePosition;
     public static Vector2 MouseScrollDelta => new(0, current.MouseWheel);
 
+    /// <summary>Whether the window has the keyboard; a game pauses when it loses it.</summary>
+    public static bool WindowFocused => current.Focused;
+
     public static bool GetGamepadButton(GamepadButton button) => current.GetGamepadButton(button);
     public static bool GetGamepadButtonDown(GamepadButton button) => current.GetGamepadButton(button) && !previous.GetGamepadButton(button);
     public static bool GetGamepadButtonUp(GamepadButton button) => !current.GetGamepadButton(button) && previous.GetGamepadButton(button);

@@ -23,6 +23,9 @@ public sealed class InputState
     /// <summary>Left stick of the first gamepad, each axis -1..1, Y up.</summary>
     public Vector2 LeftStick { get; set; }
 
+    /// <summary>Whether the window has the keyboard; a source that cannot tell leaves it true.</summary>
+    public bool Focused { get; set; } = true;
+
     public void SetKey(KeyCode key, bool held) => Keys[(int)key] = held;
     public bool GetKey(KeyCode key) => Keys[(int)key];
 
@@ -43,6 +46,7 @@ public sealed class InputState
         Array.Copy(PadButtons, other.PadButtons, PadButtons.Length);
         other.MousePosition = MousePosition;
         other.LeftStick = LeftStick;
+        other.Focused = Focused;
     }
 
     /// <summary>Clears the per-frame parts (wheel, typed text) before a source fills the next frame.</summary>
@@ -61,5 +65,6 @@ public sealed class InputState
         MousePosition = default;
         MouseWheel = 0;
         LeftStick = default;
+        Focused = true;
     }
 }

@@ -13,5 +13,6 @@ public static class GameState
         VideoReward.ResetToLaunchDefaults();
         ProfileRead.ForgetLogged();
         AdPlatform.ResetToLaunchDefaults();
+        MenuScreens.ResetToLaunchDefaults();
     }
 }

@@ -11,10 +11,6 @@ namespace Vortex.Game;
 /// </summary>
 public class DragKeyBindings : Behaviour
 {
-    static readonly Inputs GasInputs = new([KeyCode.Space], [GamepadButton.RightTrigger, GamepadButton.South]);
-    static readonly Inputs HandbrakeInputs = new([KeyCode.DownArrow], [GamepadButton.LeftTrigger, GamepadButton.East]);
-    static readonly Inputs ShiftInputs = new([KeyCode.UpArrow, KeyCode.Return], [GamepadButton.South, GamepadButton.RightShoulder]);
-    static readonly Inputs NosInputs = new([KeyCode.N], [GamepadButton.West, GamepadButton.LeftShoulder]);
 
     public Button? GasPedal;
     public Button? Handbrake;
@@ -28,8 +24,17 @@ public class DragKeyBindings : Behaviour
     public GameObject? LaneHint;
 
     bool gasHeld, handbrakeHeld;
+    // The keys are the player's choice from the settings, read as the race starts.
+    Inputs GasInputs = null!, HandbrakeInputs = null!, ShiftInputs = null!, NosInputs = null!;
 
-    protected override void Start() => Player ??= GameObject.FindWithTag("Player")?.GetComponent<VX_DragCarController>();
+    protected override void Start()
+    {
+        Player ??= GameObject.FindWithTag("Player")?.GetComponent<VX_DragCarController>();
+        GasInputs = new([RaceKeys.Get(RaceKey.Gas)], [GamepadButton.RightTrigger, GamepadButton.South]);
+        HandbrakeInputs = new([RaceKeys.Get(RaceKey.Handbrake)], [GamepadButton.LeftTrigger, GamepadButton.East]);
+        ShiftInputs = new([RaceKeys.Get(RaceKey.Shift), KeyCode.Return], [GamepadButton.South, GamepadButton.RightShoulder]);
+        NosInputs = new([RaceKeys.Get(RaceKey.Nitro)], [GamepadButton.West, GamepadButton.LeftShoulder]);
+    }
 
     protected override void Update()
     {

@@ -79,6 +79,7 @@ public class LadderAutoplay : Behaviour
         yield return null;
         if (Visible(RewardsClose) is not null) yield return TapAndWait(RewardsClose);
         if (Visible("Close Button") is not null) yield return TapAndWait("Close Button");
+        if (Visible("Drag Career") is not null) yield return OpenTheCareer();
         if (GameManager.MissionName is null) yield return ReplayTheLast();
 
         int frontier = PlayerPrefs.GetInt(ProfileKeys.DragCurrentMission), credits = PlayerPrefs.GetInt(ProfileKeys.Credits);
@@ -109,7 +110,16 @@ public class LadderAutoplay : Behaviour
         End($"{(won ? "won" : "lost")} {entry.Title}; credits {credits} -> {creditsAfter}, frontier {frontier} -> {frontierAfter}; back in the menu", won ? 0 : Failed);
     }
 
-    static bool InTheMenu => SceneManager.ActiveSceneName == MenuScene.Name && Visible("Play Button") is not null;
+    static bool InTheMenu => SceneManager.ActiveSceneName == MenuScene.Name && (Visible("Play Button") ?? Visible("Drag Career")) is not null;
+
+    /// <summary>A launch opens on the hub; the ladder is its first entry. Both screens slide, so each is let arrive first.</summary>
+    IEnumerator OpenTheCareer()
+    {
+        yield return new WaitForSecondsRealtime(PanelSlide.Seconds);
+        yield return TapAndWait("Drag Career");
+        yield return new WaitUntil(() => Visible("Play Button") is not null);
+        yield return new WaitForSecondsRealtime(PanelSlide.Seconds);
+    }
 
     IEnumerator FillTheProfile()
     {

@@ -44,6 +44,8 @@ public class Splash : Behaviour
     {
         UpdateGo?.SetActive(false);
         LoadingGo?.SetActive(true);
+        // A launch arrives at the hub; coming back from a race returns to the screen the race was started from.
+        MenuScreens.Current = MenuScreens.Hub;
         SceneManager.LoadSceneAsync(LevelName);
     }
 }

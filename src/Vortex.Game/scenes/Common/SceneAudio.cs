@@ -49,6 +49,7 @@ public static class SceneAudio
     /// <summary>Made before the scene's mute check where it can be, so the player has read the store before the check does.</summary>
     static void MusicPlayer(bool playAtOnce)
     {
+        QualityManager.Ensure();
         if (GameObject.Find(MusicManager.ObjectName) is not null) return;
         var player = new GameObject(MusicManager.ObjectName);
         var music = player.AddComponent<AudioSource>();

@@ -52,6 +52,14 @@ public static class DragCityScene
             FollowCamNos = controls.FollowCamNOS,
             Swipe = controls.Swipe,
         });
+        RacePauseMenu.Build(hud.Canvas, controls.Keys, [.. FinishMenus()]);
+        hud.Canvas.AddComponent<GetControls>();
+    }
+
+    /// <summary>Once the race is over its own menus are up; a pause has nothing left to hold.</summary>
+    static IEnumerable<GameObject> FinishMenus()
+    {
+        if (GameObject.Find("Race Panels")?.Transform.Find("Finish Menu") is { } finish) yield return finish.GameObject;
     }
 
     static void SetTheSky(DragCityLayout layout)

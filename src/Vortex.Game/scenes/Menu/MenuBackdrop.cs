@@ -46,6 +46,8 @@ internal static class MenuBackdrop
             lamp.Intensity = 1.4f;
             lamp.Range = 14f;
             lamp.Transform.Position = new Vector3(side * 6.2f, 5.6f, z);
+            // Every third lamp is a tired sodium tube that never quite settles.
+            if (i % 3 == 1) lamp.GameObject.AddComponent<LightFlicker>();
         }
         return view;
     }

@@ -5,7 +5,8 @@ namespace Vortex.Game;
 /// <summary>
 /// The main menu: the player and the wallet in the top bar across the window, and under it three columns:
 /// the selected car hugging the left edge, the drag ladder in chapters in the middle and the selected race
-/// with its play button hugging the right edge. A wider window opens the gaps between them.
+/// with its play button hugging the right edge. A wider window opens the gaps between them. The hub, the
+/// settings and the driver profile slide over the same street.
 /// </summary>
 public static class MenuScene
 {
@@ -27,7 +28,8 @@ public static class MenuScene
         var eventPopup = canvas.Add<EventPopup>();
         var credits = MenuTopBar.Build(canvas, TopBarHeight, eventPopup);
 
-        var columns = canvas.HStack("Columns").Stretch(new Insets(Theme.Space.Edge, Theme.Space.Edge, TopBarGap + TopBarHeight + TopBarGap, Theme.Space.Edge));
+        var career = canvas.Node("Career");
+        var columns = career.HStack("Columns").Stretch(new Insets(Theme.Space.Edge, Theme.Space.Edge, TopBarGap + TopBarHeight + TopBarGap, Theme.Space.Edge));
         var carWindow = MenuCarCard.Build(columns, catalogue);
         columns.Node("Left Gap").Flex();
         var ladderColumn = columns.Node("Ladder Column").Width(MenuLadderPanel.Width);
@@ -43,12 +45,14 @@ public static class MenuScene
         eventPopup.PopUp = MenuPopups.NextRace(canvas, ladder).GameObject;
         tierPrompt.Transform.SetAsLastSibling();
         var play = details.Play.GameObject.AddComponent<DragPlayButton>();
-        play.Loading = MenuPopups.LoadingCover(canvas).GameObject;
+        var loadingCover = MenuPopups.LoadingCover(canvas).GameObject;
+        play.Loading = loadingCover;
         details.Play.OnClick.AddListener(play.OnClick);
         canvas.Add<StartEvent>().Run = eventPopup.ShowStartPopup;
         GarageEntry.AddTo(canvas.Transform);
         MenuRewards.Build(canvas.Transform, credits, AdPlatform.InstalledSettings, RewardsContent.Shared);
         SceneAudio.Shell();
+        MenuHub.Build(canvas, TopBarGap + TopBarHeight + TopBarGap, career, lens, carWindow, [tierPrompt.GameObject, eventPopup.PopUp!, loadingCover]);
     }
 
     static void WriteBaseRatings(CarCatalogue catalogue)

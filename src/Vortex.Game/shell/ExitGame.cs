@@ -1,0 +1,9 @@
+using Vortex.Engine;
+
+namespace Vortex.Game;
+
+/// <summary>The quit button.</summary>
+public class ExitGame : Behaviour
+{
+    public void OnClick() => Application.Quit();
+}
