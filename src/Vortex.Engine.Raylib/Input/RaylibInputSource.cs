@@ -56,12 +56,17 @@ public sealed class RaylibInputSource : IInputSource
         if (!present)
         {
             state.LeftStick = Vector2.Zero;
+            state.RightStick = Vector2.Zero;
             return;
         }
         var stick = new Vector2(
             Raylib_cs.Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX),
             -Raylib_cs.Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
         state.LeftStick = stick.Length() < StickDeadZone ? Vector2.Zero : stick;
+        var right = new Vector2(
+            Raylib_cs.Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX),
+            -Raylib_cs.Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY));
+        state.RightStick = right.Length() < StickDeadZone ? Vector2.Zero : right;
     }
 
     static void ReadTyping(InputState state)

@@ -53,7 +53,8 @@ public static class Input
     /// <summary>
     /// "Horizontal" and "Vertical" ease towards the arrow or WASD keys (see <see cref="AxisSmoother"/>); a
     /// gamepad stick pushed further than the keys' value wins and is read as it is. "Mouse X" and "Mouse Y" are
-    /// this frame's pointer movement times <see cref="MouseAxisScale"/>. Unknown names read 0.
+    /// this frame's pointer movement times <see cref="MouseAxisScale"/>; "Right Stick X" and "Right Stick Y" the second
+    /// stick as it is. Unknown names read 0.
     /// </summary>
     public static float GetAxis(string axisName) => axisName switch
     {
@@ -61,6 +62,8 @@ public static class Input
         "Vertical" => Strongest(vertical.Value, current.LeftStick.Y),
         "Mouse X" => mouseDelta.X * MouseAxisScale,
         "Mouse Y" => mouseDelta.Y * MouseAxisScale,
+        "Right Stick X" => current.RightStick.X,
+        "Right Stick Y" => current.RightStick.Y,
         _ => 0f,
     };
 

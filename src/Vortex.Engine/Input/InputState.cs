@@ -26,6 +26,9 @@ public sealed class InputState
     /// <summary>Whether the window has the keyboard; a source that cannot tell leaves it true.</summary>
     public bool Focused { get; set; } = true;
 
+    /// <summary>Right stick of the first gamepad, each axis -1..1, Y up.</summary>
+    public Vector2 RightStick { get; set; }
+
     public void SetKey(KeyCode key, bool held) => Keys[(int)key] = held;
     public bool GetKey(KeyCode key) => Keys[(int)key];
 
@@ -47,6 +50,7 @@ public sealed class InputState
         other.MousePosition = MousePosition;
         other.LeftStick = LeftStick;
         other.Focused = Focused;
+        other.RightStick = RightStick;
     }
 
     /// <summary>Clears the per-frame parts (wheel, typed text) before a source fills the next frame.</summary>
@@ -66,5 +70,6 @@ public sealed class InputState
         MouseWheel = 0;
         LeftStick = default;
         Focused = true;
+        RightStick = default;
     }
 }

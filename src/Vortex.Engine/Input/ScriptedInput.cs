@@ -37,6 +37,8 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>The window gaining or losing the keyboard, as when the player switches to another program.</summary>
     public ScriptedInput SetFocused(bool focused) { held.Focused = focused; return this; }
 
+    public ScriptedInput SetRightStick(Vector2 value) { held.RightStick = value; return this; }
+
     public ScriptedInput Scroll(float notches) { wheel += notches; return this; }
 
     /// <summary>Queues characters for the next frame; '\b' erases one, '\n' confirms an input field.</summary>

@@ -206,7 +206,7 @@ public sealed class GarageFlowTests : IDisposable
     }
 
     [Fact]
-    public void A_drag_orbits_the_free_look_camera_unless_it_is_over_a_button_and_letting_go_stops_it()
+    public void A_drag_or_the_right_stick_orbits_the_free_look_camera_unless_the_drag_is_over_a_button_and_letting_go_stops_it()
     {
         var finger = new ScriptedInput();
         Input.Install(finger);
@@ -240,6 +240,13 @@ public sealed class GarageFlowTests : IDisposable
             finger.MovePointer(overButton + new Vector2(30, 0));
             scene.Frame();
             Assert.Equal(0.25f, look.XAxis);
+
+            finger.ReleasePointer().SetRightStick(new Vector2(-1f, 0.5f));
+            scene.Frame();
+            Assert.True(look.XAxis < 0f && look.YAxis > 0f, $"the right stick gave {look.XAxis}, {look.YAxis}");
+            finger.SetRightStick(Vector2.Zero);
+            scene.Frame();
+            Assert.Equal(0f, look.XAxis);
         }
         finally
         {

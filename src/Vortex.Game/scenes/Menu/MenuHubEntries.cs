@@ -4,7 +4,8 @@ namespace Vortex.Game;
 
 /// <summary>
 /// Everything the menu hub leads to, top to bottom. An entry whose screen is not in the game yet stays hidden
-/// until its scene is registered; a new mode is one more line here.
+/// until its scene is registered; a new mode is one more line here. The rewards, the reward chain and the
+/// prize wheel open from the top bar, which every menu screen shows.
 /// </summary>
 internal static class MenuHubEntries
 {
@@ -15,8 +16,6 @@ internal static class MenuHubEntries
         MenuEntry.Scene("Time Trial", "TIME TRIAL", "You, the track and the clock", Icons.Gauge, "TimeTrial"),
         MenuEntry.Scene("Lobby", "LOBBY", "Race other drivers", Icons.User, "Lobby"),
         MenuEntry.Scene("Garage", "GARAGE", "Buy, paint and tune your cars", Icons.Car, "Garage"),
-        MenuEntry.Scene("Rewards", "REWARDS", "Collect what your driving has earned", Icons.Gift, "Rewards"),
-        MenuEntry.Scene("Wheel", "PRIZE WHEEL", "Spin for credits and parts", Icons.Star, "Wheel"),
         new("Settings", "SETTINGS", "Graphics, steering, sound and window", Icons.Settings, () => true, menu.ShowSettings),
         new("Driver Profile", "DRIVER PROFILE", "Your helmet and racing name", Icons.User, () => true, menu.ShowProfile),
         new("Quit", "QUIT", "Back to the desktop", Icons.Close, () => true, Application.Quit),

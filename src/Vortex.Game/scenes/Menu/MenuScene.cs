@@ -49,7 +49,7 @@ public static class MenuScene
         play.Loading = loadingCover;
         details.Play.OnClick.AddListener(play.OnClick);
         canvas.Add<StartEvent>().Run = eventPopup.ShowStartPopup;
-        GarageEntry.AddTo(canvas.Transform);
+        GarageEntry.AddTo(career.Transform);
         MenuRewards.Build(canvas.Transform, credits, AdPlatform.InstalledSettings, RewardsContent.Shared);
         SceneAudio.Shell();
         MenuHub.Build(canvas, TopBarGap + TopBarHeight + TopBarGap, career, lens, carWindow, [tierPrompt.GameObject, eventPopup.PopUp!, loadingCover]);
