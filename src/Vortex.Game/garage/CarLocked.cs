@@ -365,7 +365,7 @@ public class CarLocked : Behaviour
         _ => Spoilers.Length,
     };
 
-    IEnumerable<GameObject> Variant(CarPart part, int n) => part switch
+    GameObject[] Variant(CarPart part, int n) => part switch
     {
         CarPart.Kit => [BodyKits[n]],
         CarPart.Rim => Rims[n],

@@ -18,7 +18,8 @@ public sealed class AdCallSiteTests : IDisposable
     [Fact]
     public void A_first_start_asks_over_the_held_splash_and_the_answer_lets_it_go_on()
     {
-        using var game = new MenuScenario().Open(SplashScene.Name);
+        // Seeded, so the advert's load is one that fills: unseeded, one start in ten meets a failed load.
+        using var game = new MenuScenario().Open(SplashScene.Name, seed: 1);
         Assert.NotNull(GameObject.Find(AdManager.ObjectName));
         Assert.NotNull(GameObject.Find(RewardTimer.ObjectName));
         game.Host.RunFor(1.0);

@@ -18,9 +18,9 @@ sealed class MenuScenario : IDisposable
     /// Boots into <paramref name="scene"/> and runs its first frame; the once-a-run event popup and timed-reward
     /// panel stay shut unless asked for.
     /// </summary>
-    public MenuScenario Open(string scene = MenuScene.Name, bool eventPopup = false, bool rewardPanel = false)
+    public MenuScenario Open(string scene = MenuScene.Name, bool eventPopup = false, bool rewardPanel = false, int? seed = null)
     {
-        VortexGame.Boot(Host, new BootOptions { Store = Profile, Scene = scene });
+        VortexGame.Boot(Host, new BootOptions { Store = Profile, Scene = scene, Seed = seed });
         Input.Install(Pointer);
         GameManager.ShowEvent = !eventPopup;
         if (GameObject.Find(RewardTimer.ObjectName)?.GetComponent<RewardTimer>() is { } rewards) rewards.MenuShown = !rewardPanel;

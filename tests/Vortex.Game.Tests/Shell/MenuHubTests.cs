@@ -26,8 +26,8 @@ public sealed class MenuHubTests : GameTest
     {
         OpenOn(MenuScreens.Hub);
 
-        foreach (var shown in new[] { "Drag Career", "Settings", "Driver Profile", "Quit" }) Assert.NotNull(GameObject.Find(shown));
-        foreach (var hidden in new[] { "Garage", "Rewards", "Wheel", "Circuit Career", "Time Trial", "Lobby" }) Assert.Null(GameObject.Find(hidden));
+        foreach (var shown in new[] { "Drag Career", "Garage", "Settings", "Driver Profile", "Quit" }) Assert.NotNull(GameObject.Find(shown));
+        foreach (var hidden in new[] { "Circuit Career", "Time Trial", "Lobby" }) Assert.Null(GameObject.Find(hidden));
         Assert.Null(GameObject.Find("Play Button"));
     }
 
@@ -47,6 +47,7 @@ public sealed class MenuHubTests : GameTest
     public void Keys_move_the_focus_and_Enter_opens_the_focused_screen()
     {
         OpenOn(MenuScreens.Hub);
+        Press(KeyCode.DownArrow);
         Press(KeyCode.DownArrow);
         Press(KeyCode.DownArrow);
         Press(KeyCode.UpArrow);

@@ -28,7 +28,12 @@ sealed class ShellRun : IDisposable
     public MemoryPreferenceStore Store { get; } = new();
     public ScriptedInput Pointer { get; } = new();
 
-    public void Open(string scene) => SceneManager.LoadSceneNow(scene);
+    /// <summary>Opens <paramref name="scene"/>, the timed reward's first-visit panel left shut as a returning player has it.</summary>
+    public void Open(string scene)
+    {
+        SceneManager.LoadSceneNow(scene);
+        if (GameObject.Find(RewardTimer.ObjectName)?.GetComponent<RewardTimer>() is { } rewards) rewards.MenuShown = true;
+    }
 
     public void Frame() => Host.Step(1f / Fps);
 

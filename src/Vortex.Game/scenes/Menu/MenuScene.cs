@@ -50,9 +50,10 @@ public static class MenuScene
         details.Play.OnClick.AddListener(play.OnClick);
         canvas.Add<StartEvent>().Run = eventPopup.ShowStartPopup;
         GarageEntry.AddTo(career.Transform);
-        MenuRewards.Build(canvas.Transform, credits, AdPlatform.InstalledSettings, RewardsContent.Shared);
         SceneAudio.Shell();
         MenuHub.Build(canvas, TopBarGap + TopBarHeight + TopBarGap, career, lens, carWindow, [tierPrompt.GameObject, eventPopup.PopUp!, loadingCover]);
+        // The reward popups open from the top bar over whichever screen is up, so they come last.
+        MenuRewards.Build(canvas.Transform, credits, AdPlatform.InstalledSettings, RewardsContent.Shared);
     }
 
     static void WriteBaseRatings(CarCatalogue catalogue)

@@ -8,6 +8,8 @@ namespace Vortex.Game;
 /// </summary>
 internal static class RewardSystemBuilder
 {
+    static readonly string[] TaskTexts = ["Let the 15-minute countdown run out", "Watch 2 reward-chain videos", "Finish 2 drag races"];
+
     const int Order = 800;
     static readonly TextStyle Left = Theme.Body.Aligned(TextAlignment.MiddleLeft);
 
@@ -59,8 +61,7 @@ internal static class RewardSystemBuilder
         timer.BlueprintElements = blueprint.GameObject;
 
         var tasks = card.VStack("Tasks", 10).At(Anchor.Top).Size(560, 170).Margin(0, 180);
-        timer.DoneIcons = new[] { "Let the 15-minute countdown run out", "Watch 2 reward-chain videos", "Finish 2 drag races" }
-            .Select((text, i) => Task(tasks, i, text, timer.NotCompletedColor)).ToArray();
+        timer.DoneIcons = TaskTexts.Select((text, i) => Task(tasks, i, text, timer.NotCompletedColor)).ToArray();
 
         var timerBase = card.Node("Timer Base").At(Anchor.Bottom).Size(560, 70).Margin(0, 30);
         timerBase.Text("Caption", "NEXT REWARD IN", Theme.Caption).At(Anchor.Left).Size(200, 40);
