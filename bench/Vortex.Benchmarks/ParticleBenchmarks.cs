@@ -1,6 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Vortex.Engine;
 
+namespace Vortex.Benchmarks;
+
 /// <summary>What particle effects cost the frame on the CPU: a busy scene of smoke and sparks stepped one frame at a time.</summary>
 [MemoryDiagnoser]
 public class ParticleBenchmarks

@@ -2,7 +2,7 @@ using Vortex.Engine;
 
 namespace Vortex.Engine.Tests.Inputs;
 
-public class InputTests : IDisposable
+public sealed class InputTests : IDisposable
 {
     readonly HeadlessHost host = new();
     readonly ScriptedInput script = new();
