@@ -26,8 +26,8 @@ public sealed class AutoplayWindowTests(XvfbDisplay display) : IClassFixture<Xvf
     {
         int n = 0;
         for (int y = top; y < bottom; y++)
-        for (int x = left; x < right; x++)
-            if (Near(image[x, y], colour)) n++;
+            for (int x = left; x < right; x++)
+                if (Near(image[x, y], colour)) n++;
         return n;
     }
 

@@ -31,8 +31,8 @@ public sealed class CircuitWindowTests(XvfbDisplay display) : IClassFixture<Xvfb
         var image = PngImage.Read(shot);
         int near = 0;
         for (int y = 0; y < image.Height; y++)
-        for (int x = 0; x < image.Width; x++)
-            if (Near(image[x, y], colour, 40)) near++;
+            for (int x = 0; x < image.Width; x++)
+                if (Near(image[x, y], colour, 40)) near++;
         Assert.True(near > least, $"{near} pixels near #{colour:X6}");
     }
 

@@ -76,8 +76,8 @@ public sealed partial class GarageWindowTests(XvfbDisplay display) : IClassFixtu
     {
         int count = 0;
         for (int y = 90; y < 560; y++)
-        for (int x = 870; x < image.Width - 20; x++)
-            if (Near(image[x, y], Accent)) count++;
+            for (int x = 870; x < image.Width - 20; x++)
+                if (Near(image[x, y], Accent)) count++;
         return count;
     }
 

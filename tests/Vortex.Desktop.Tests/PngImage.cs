@@ -25,7 +25,7 @@ public sealed class PngImage
     {
         var seen = new HashSet<uint>();
         for (int y = top; y < bottom; y++)
-        for (int x = 0; x < Width; x++) seen.Add(this[x, y]);
+            for (int x = 0; x < Width; x++) seen.Add(this[x, y]);
         return seen.Count;
     }
 
@@ -34,11 +34,11 @@ public sealed class PngImage
     {
         double sum = 0;
         for (int y = top; y < top + height; y++)
-        for (int x = left; x < left + width; x++)
-        {
-            uint p = this[x, y];
-            sum += 0.3 * (p >> 16 & 0xFF) + 0.59 * (p >> 8 & 0xFF) + 0.11 * (p & 0xFF);
-        }
+            for (int x = left; x < left + width; x++)
+            {
+                uint p = this[x, y];
+                sum += 0.3 * (p >> 16 & 0xFF) + 0.59 * (p >> 8 & 0xFF) + 0.11 * (p & 0xFF);
+            }
         return sum / (width * height);
     }
 

@@ -96,14 +96,14 @@ public sealed class RewardsWindowTests(XvfbDisplay display) : IClassFixture<Xvfb
     {
         int near = 0;
         for (int y = top; y < top + height; y++)
-        for (int x = left; x < left + width; x++)
-        {
-            uint rgb = image[x, y];
-            bool close = true;
-            for (int shift = 0; shift <= 16; shift += 8)
-                close &= Math.Abs((int)((rgb >> shift) & 0xFF) - (int)((colour >> shift) & 0xFF)) <= 28;
-            if (close) near++;
-        }
+            for (int x = left; x < left + width; x++)
+            {
+                uint rgb = image[x, y];
+                bool close = true;
+                for (int shift = 0; shift <= 16; shift += 8)
+                    close &= Math.Abs((int)((rgb >> shift) & 0xFF) - (int)((colour >> shift) & 0xFF)) <= 28;
+                if (close) near++;
+            }
         return near / (double)(width * height);
     }
 }

@@ -59,13 +59,13 @@ public sealed class ShowroomWindowTests(XvfbDisplay display) : IClassFixture<Xvf
     static bool Near(PngImage image, int x, int y, uint rgb)
     {
         for (int dy = -2; dy <= 2; dy++)
-        for (int dx = -2; dx <= 2; dx++)
-        {
-            uint p = image[x + dx, y + dy];
-            if (Math.Abs((int)(p >> 16 & 0xFF) - (int)(rgb >> 16 & 0xFF)) <= 6
-                && Math.Abs((int)(p >> 8 & 0xFF) - (int)(rgb >> 8 & 0xFF)) <= 6
-                && Math.Abs((int)(p & 0xFF) - (int)(rgb & 0xFF)) <= 6) return true;
-        }
+            for (int dx = -2; dx <= 2; dx++)
+            {
+                uint p = image[x + dx, y + dy];
+                if (Math.Abs((int)(p >> 16 & 0xFF) - (int)(rgb >> 16 & 0xFF)) <= 6
+                    && Math.Abs((int)(p >> 8 & 0xFF) - (int)(rgb >> 8 & 0xFF)) <= 6
+                    && Math.Abs((int)(p & 0xFF) - (int)(rgb & 0xFF)) <= 6) return true;
+            }
         return false;
     }
 
@@ -73,7 +73,7 @@ public sealed class ShowroomWindowTests(XvfbDisplay display) : IClassFixture<Xvf
     {
         var seen = new HashSet<uint>();
         for (int y = top; y < top + height; y++)
-        for (int x = left; x < left + width; x++) seen.Add(image[x, y]);
+            for (int x = left; x < left + width; x++) seen.Add(image[x, y]);
         return seen.Count;
     }
 

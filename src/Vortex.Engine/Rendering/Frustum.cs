@@ -14,9 +14,12 @@ public struct Frustum
         var c4 = new Vector4(m.M14, m.M24, m.M34, m.M44);
         return new Frustum
         {
-            left = Normalize(c4 + c1), right = Normalize(c4 - c1),
-            bottom = Normalize(c4 + c2), top = Normalize(c4 - c2),
-            near = Normalize(c4 + c3), far = Normalize(c4 - c3),
+            left = Normalize(c4 + c1),
+            right = Normalize(c4 - c1),
+            bottom = Normalize(c4 + c2),
+            top = Normalize(c4 - c2),
+            near = Normalize(c4 + c3),
+            far = Normalize(c4 - c3),
         };
     }
 

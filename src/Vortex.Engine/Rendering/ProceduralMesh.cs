@@ -255,7 +255,10 @@ public static class ProceduralMesh
         T[] Pick<T>(T[] all) => all.Length == vertices.Length ? used.Select(i => all[i]).ToArray() : [];
         return new Mesh(mesh.Name)
         {
-            Vertices = Pick(vertices), Normals = Pick(mesh.Normals), Uv = Pick(mesh.Uv), Colors = Pick(mesh.Colors),
+            Vertices = Pick(vertices),
+            Normals = Pick(mesh.Normals),
+            Uv = Pick(mesh.Uv),
+            Colors = Pick(mesh.Colors),
             Triangles = keep.Select(i => renumbered[i]).ToArray(),
         };
     }

@@ -81,7 +81,11 @@ public sealed class TrackPath
         }
         return new TrackPath
         {
-            Spline = spline, Points = points, Forward = forward, Right = right, Curvature = curvature,
+            Spline = spline,
+            Points = points,
+            Forward = forward,
+            Right = right,
+            Curvature = curvature,
             LineOffset = RacingLine(curvature, layout.HalfWidth - LineMargin),
         };
     }

@@ -62,8 +62,15 @@ public static class CarModelBuilder
 
         var model = new CarModel
         {
-            Root = root, Lean = lean, Body = body, Paint = paint, Wheels = wheels, Rims = rims, Tires = tires,
-            BodyKits = kits, Spoilers = spoilers,
+            Root = root,
+            Lean = lean,
+            Body = body,
+            Paint = paint,
+            Wheels = wheels,
+            Rims = rims,
+            Tires = tires,
+            BodyKits = kits,
+            Spoilers = spoilers,
             Exhausts = AddExhausts(body, outline, trim),
             RearContacts = [Contact(root, wheels[CarModel.BackLeft]), Contact(root, wheels[CarModel.BackRight])],
         };
@@ -176,8 +183,8 @@ public static class CarModelBuilder
         {
             var flare = ProceduralMesh.Box(new Vector3(0.06f, 0.12f, outline.ArchRadius * 2.2f), 0.03f);
             foreach (float axle in new[] { outline.FrontAxle, outline.RearAxle })
-            foreach (float side in new[] { -1f, 1f })
-                painted.Add((flare, MeshMerge.At(new Vector3(side * (half + 0.01f), outline.Shape.WheelRadius * 2.05f, axle))));
+                foreach (float side in new[] { -1f, 1f })
+                    painted.Add((flare, MeshMerge.At(new Vector3(side * (half + 0.01f), outline.Shape.WheelRadius * 2.05f, axle))));
         }
         Solid(kit, "Painted", MeshMerge.Combine($"Kit {n} Painted", [.. painted]), paint, Vector3.Zero);
         Solid(kit, "Carbon", MeshMerge.Combine($"Kit {n} Carbon", [.. dark]), carbon, Vector3.Zero);

@@ -62,12 +62,20 @@ public class GetColor : Behaviour
     {
         return model.Root.AddComponent(new GetColor
         {
-            CarName = car.Name, Body = model.Paint, Colors = [.. car.Paints.Select(Color.FromHex)], isAI = ai,
-            FL_Rims = model.Rims[CarModel.FrontLeft], FR_Rims = model.Rims[CarModel.FrontRight],
-            BL_Rims = model.Rims[CarModel.BackLeft], BR_Rims = model.Rims[CarModel.BackRight],
-            FL_Tires = model.Tires[CarModel.FrontLeft], FR_Tires = model.Tires[CarModel.FrontRight],
-            BL_Tires = model.Tires[CarModel.BackLeft], BR_Tires = model.Tires[CarModel.BackRight],
-            BodyKits = model.BodyKits, Spoilers = model.Spoilers,
+            CarName = car.Name,
+            Body = model.Paint,
+            Colors = [.. car.Paints.Select(Color.FromHex)],
+            isAI = ai,
+            FL_Rims = model.Rims[CarModel.FrontLeft],
+            FR_Rims = model.Rims[CarModel.FrontRight],
+            BL_Rims = model.Rims[CarModel.BackLeft],
+            BR_Rims = model.Rims[CarModel.BackRight],
+            FL_Tires = model.Tires[CarModel.FrontLeft],
+            FR_Tires = model.Tires[CarModel.FrontRight],
+            BL_Tires = model.Tires[CarModel.BackLeft],
+            BR_Tires = model.Tires[CarModel.BackRight],
+            BodyKits = model.BodyKits,
+            Spoilers = model.Spoilers,
         });
     }
 }

@@ -136,7 +136,7 @@ public static class Icons
         const float cell = 0.16f, cellHeight = 0.14f;
         for (int row = 0; row < 3; row++)
             for (int col = 0; col < 4; col++)
-        if ((row + col) % 2 == 0) parts.Add(Box(0.23f + col * cell, 0.46f + row * cellHeight, cell, cellHeight, 0f, 0.25f));
+                if ((row + col) % 2 == 0) parts.Add(Box(0.23f + col * cell, 0.46f + row * cellHeight, cell, cellHeight, 0f, 0.25f));
         return parts.ToArray();
     }
 

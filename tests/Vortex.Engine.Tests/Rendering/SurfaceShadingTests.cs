@@ -31,15 +31,15 @@ public class SurfaceShadingTests
     {
         var keys = new HashSet<int>();
         foreach (bool textured in new[] { false, true })
-        foreach (bool lit in new[] { false, true })
-        foreach (bool glossy in new[] { false, true })
-        foreach (bool reflective in new[] { false, true })
-        foreach (int lamps in new[] { 0, 2, 4 })
-        {
-            int key = new SurfaceShading(textured, lit, glossy, reflective, lamps).Key;
-            Assert.InRange(key, 0, SurfaceShading.VariantCount - 1);
-            Assert.True(keys.Add(key), $"key {key} is shared");
-        }
+            foreach (bool lit in new[] { false, true })
+                foreach (bool glossy in new[] { false, true })
+                    foreach (bool reflective in new[] { false, true })
+                        foreach (int lamps in new[] { 0, 2, 4 })
+                        {
+                            int key = new SurfaceShading(textured, lit, glossy, reflective, lamps).Key;
+                            Assert.InRange(key, 0, SurfaceShading.VariantCount - 1);
+                            Assert.True(keys.Add(key), $"key {key} is shared");
+                        }
     }
 
     [Fact]

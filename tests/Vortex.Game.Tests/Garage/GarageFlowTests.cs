@@ -51,7 +51,9 @@ public sealed class GarageFlowTests : IDisposable
         var cars = Enumerable.Range(0, 3).Select(i => new GarageCar(i)).ToArray();
         var manager = new GameObject("Car Holder").AddComponent(new CarManager
         {
-            CarInUse = [.. cars.Select(c => c.Model.Root)], CarSpecs = [.. cars.Select(c => c.Panel)], CarTopSpecs = Objects(3, "Top Bar"),
+            CarInUse = [.. cars.Select(c => c.Model.Root)],
+            CarSpecs = [.. cars.Select(c => c.Panel)],
+            CarTopSpecs = Objects(3, "Top Bar"),
         });
         Assert.True(cars[0].Panel.ActiveSelf);
 

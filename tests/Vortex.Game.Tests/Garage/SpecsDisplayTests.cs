@@ -40,7 +40,11 @@ public sealed class SpecsDisplayTests : IDisposable
         PlayerPrefs.SetInt(ProfileKeys.CarPR(1), 133);
         var card = new GameObject("Card").AddComponent(new GetCarDetails
         {
-            isPlayer = true, CarNames = ["Revidi", "Pico Sprint"], PlayerName = scene.Label("Driver"), CarName = scene.Label("Car"), CarPower = scene.Label("PR"),
+            isPlayer = true,
+            CarNames = ["Revidi", "Pico Sprint"],
+            PlayerName = scene.Label("Driver"),
+            CarName = scene.Label("Car"),
+            CarPower = scene.Label("PR"),
         });
         Assert.Equal((shown, "Pico Sprint", "133"), (card.PlayerName!.Text, card.CarName!.Text, card.CarPower!.Text));
     }
@@ -74,7 +78,10 @@ public sealed class SpecsDisplayTests : IDisposable
     {
         var card = new GameObject("Specs").AddComponent(new SetupSpecs
         {
-            CarName = scene.Label("Name"), Make = scene.Label("Make"), TierLabel = [scene.Label("Tier A"), scene.Label("Tier B")], PriceLabel = scene.Label("Price"),
+            CarName = scene.Label("Name"),
+            Make = scene.Label("Make"),
+            TierLabel = [scene.Label("Tier A"), scene.Label("Tier B")],
+            PriceLabel = scene.Label("Price"),
         });
         card.ChangeData("Vela GT", "Orsa", null, "2", 18000, "7000", "250");
         Assert.Equal(("Vela GT", "Orsa", "2", "2", "18000"), (card.CarName!.Text, card.Make!.Text, card.TierLabel[0].Text, card.TierLabel[1].Text, card.PriceLabel!.Text));

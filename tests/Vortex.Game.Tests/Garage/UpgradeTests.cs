@@ -125,8 +125,11 @@ public sealed class UpgradeTests : IDisposable
         var o = new GameObject("Power Bar");
         return o.AddComponent(new UpgradeCar
         {
-            isPower = true, DefaultRPM = 180f, DefaultRPMSlider = start,
-            mySlider = new GameObject("Bar").AddComponent<Image>(), Pricelabel = new GameObject("Price").AddComponent<Label>(),
+            isPower = true,
+            DefaultRPM = 180f,
+            DefaultRPMSlider = start,
+            mySlider = new GameObject("Bar").AddComponent<Image>(),
+            Pricelabel = new GameObject("Price").AddComponent<Label>(),
             myButton = new GameObject("Button").AddComponent<Button>(),
         });
     }

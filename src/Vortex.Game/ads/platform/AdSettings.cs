@@ -40,8 +40,11 @@ public sealed record AdSettings
         float rate = Math.Clamp(FailureRate, 0f, 1f);
         var fixedUp = this with
         {
-            LoadSecondsMin = min, LoadSecondsMax = max, FailureRate = rate,
-            InterstitialCloseSeconds = Math.Max(0f, InterstitialCloseSeconds), VideoSeconds = Math.Max(0.5f, VideoSeconds),
+            LoadSecondsMin = min,
+            LoadSecondsMax = max,
+            FailureRate = rate,
+            InterstitialCloseSeconds = Math.Max(0f, InterstitialCloseSeconds),
+            VideoSeconds = Math.Max(0.5f, VideoSeconds),
         };
         if (fixedUp != this) Vortex.Engine.Log.Warning($"{File}: load times, failure rate or ad lengths out of range; clamped");
         return fixedUp;

@@ -67,8 +67,8 @@ public static class DragCityStreet
         var tile = ProceduralMesh.Box(new Vector3(square, 0.02f, square));
         int columns = (int)(half * 2 / square);
         for (int c = 0; c < columns; c++)
-        for (int row = 0; row < 2; row++)
-            ((c + row) % 2 == 0 ? light : dark).Add((tile, MeshMerge.At(new Vector3(-half + (c + 0.5f) * square, 0, z + (row - 0.5f) * square))));
+            for (int row = 0; row < 2; row++)
+                ((c + row) % 2 == 0 ? light : dark).Add((tile, MeshMerge.At(new Vector3(-half + (c + 0.5f) * square, 0, z + (row - 0.5f) * square))));
         Solid(street, "Finish Line", MeshMerge.Combine("Finish Light", [.. light]), Matte("Finish White", layout.StartLineColor, 0.1f), new Vector3(0, 0.014f, 0));
         Solid(street, "Finish Line Dark", MeshMerge.Combine("Finish Dark", [.. dark]), Matte("Finish Black", "#111111", 0.1f), new Vector3(0, 0.014f, 0));
 

@@ -33,11 +33,20 @@ internal static class GarageCarPanel
         panel.GameObject.AddComponent(new GarageCarSlot { Fill = car => Fill(car, kit, entry, slot.Transform, faces) });
         panel.GameObject.AddComponent(new CarLocked
         {
-            CarName = entry.Name, CarPrice = entry.Price, SignatureCar = entry.Signature, TotalBlueprints = entry.BluePrints,
-            myCarIndex = index, CarCount = kit.Catalogue.Count, Colors = [.. entry.Paints.Select(Color.FromHex)],
-            PromptSound = kit.PromptSound, BuySound = kit.BuySound, NoCoinsMenu = kit.NoCoins,
-            SelectedColor = GarageKit.Selected, BasicColor = GarageKit.Basic,
-            UpdatePrice = entry.UpgradePrice, LevelFill = kit.Content.LevelFill,
+            CarName = entry.Name,
+            CarPrice = entry.Price,
+            SignatureCar = entry.Signature,
+            TotalBlueprints = entry.BluePrints,
+            myCarIndex = index,
+            CarCount = kit.Catalogue.Count,
+            Colors = [.. entry.Paints.Select(Color.FromHex)],
+            PromptSound = kit.PromptSound,
+            BuySound = kit.BuySound,
+            NoCoinsMenu = kit.NoCoins,
+            SelectedColor = GarageKit.Selected,
+            BasicColor = GarageKit.Basic,
+            UpdatePrice = entry.UpgradePrice,
+            LevelFill = kit.Content.LevelFill,
         });
         kit.Panels[index] = panel.GameObject;
         kit.Models[index] = slot;
@@ -251,11 +260,21 @@ internal static class GarageCarPanel
             var start = kit.Content.TuningBars.Of(bar);
             var upgrade = row.GameObject.AddComponent(new UpgradeCar
             {
-                isPower = bar == UpgradeBar.Power, isHandling = bar == UpgradeBar.Handling, isbraking = bar == UpgradeBar.Braking,
-                CarName = entry.Name, mySlider = fill, Pricelabel = price, myButton = plus.AsButton,
-                DefaultRPM = start.Figure, DefaultSpeed = start.Figure, DefaultBrake = start.Figure,
-                DefaultRPMSlider = start.Bar, DefaultSpeedSlider = start.Bar, DefaultBrakeSlider = start.Bar,
-                BuySound = kit.BuySound, NA_Sound = kit.PromptSound,
+                isPower = bar == UpgradeBar.Power,
+                isHandling = bar == UpgradeBar.Handling,
+                isbraking = bar == UpgradeBar.Braking,
+                CarName = entry.Name,
+                mySlider = fill,
+                Pricelabel = price,
+                myButton = plus.AsButton,
+                DefaultRPM = start.Figure,
+                DefaultSpeed = start.Figure,
+                DefaultBrake = start.Figure,
+                DefaultRPMSlider = start.Bar,
+                DefaultSpeedSlider = start.Bar,
+                DefaultBrakeSlider = start.Bar,
+                BuySound = kit.BuySound,
+                NA_Sound = kit.PromptSound,
             });
             row.GameObject.AddComponent<AudioSource>().PlayOnAwake = false;
             plus.AsButton.OnClick.AddListener(upgrade.UpgradeMyCar);

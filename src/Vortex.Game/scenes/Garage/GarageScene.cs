@@ -32,12 +32,18 @@ public static class GarageScene
         var popups = screen.Node("Popups");
         var kit = new GarageKit
         {
-            Catalogue = catalogue, Content = content,
+            Catalogue = catalogue,
+            Content = content,
             BuySound = Synth.CashChime(),
             PromptSound = Synth.UiClick(),
-            NoCoins = GaragePopups.NoCoins(popups), Confirm = GaragePopups.Confirm(popups, content.ConfirmAbove),
-            Panels = new GameObject[catalogue.Count], Models = new GameObject[catalogue.Count], UpgradeTiles = upgradeTiles,
-            GarageScreen = garage.GameObject, ModsScreen = mods.GameObject, UpgradeScreen = upgrade.GameObject,
+            NoCoins = GaragePopups.NoCoins(popups),
+            Confirm = GaragePopups.Confirm(popups, content.ConfirmAbove),
+            Panels = new GameObject[catalogue.Count],
+            Models = new GameObject[catalogue.Count],
+            UpgradeTiles = upgradeTiles,
+            GarageScreen = garage.GameObject,
+            ModsScreen = mods.GameObject,
+            UpgradeScreen = upgrade.GameObject,
         };
         for (int i = 0; i < catalogue.Count; i++) GarageCarPanel.Build(holder, kit, i, stand);
         foreach (var tile in upgradeTiles) tile.mySpecs = kit.Panels;
@@ -60,8 +66,14 @@ public static class GarageScene
         screen.GameObject.AddComponent(new ShownCarActions { Panels = kit.Panels, OwnedOnly = showroom.OwnedOnly, Counter = top.Counter });
         screen.GameObject.AddComponent(new GarageKeys
         {
-            Previous = showroom.Previous, Next = showroom.Next, Panels = kit.Panels, GarageScreen = garage.GameObject, Confirm = kit.Confirm,
-            Popups = [kit.NoCoins, fixedCar], BackButtons = [showroom.ExitView, modsBack, upgradeBack], Leave = top.Back,
+            Previous = showroom.Previous,
+            Next = showroom.Next,
+            Panels = kit.Panels,
+            GarageScreen = garage.GameObject,
+            Confirm = kit.Confirm,
+            Popups = [kit.NoCoins, fixedCar],
+            BackButtons = [showroom.ExitView, modsBack, upgradeBack],
+            Leave = top.Back,
         });
         AddNotice(popups, content, garage.GameObject, cameras.FreeLook);
     }
@@ -71,7 +83,11 @@ public static class GarageScene
         var (notice, tour, done, enter) = GaragePopups.Update(popups, content.UpdateNotice);
         var update = popups.GameObject.AddComponent(new GetUpdate
         {
-            UpdateID = content.UpdateNotice.Id, MainContents = [garage], UpdateContent = notice, OrbitCamera = freeLook, ShowCar = tour,
+            UpdateID = content.UpdateNotice.Id,
+            MainContents = [garage],
+            UpdateContent = notice,
+            OrbitCamera = freeLook,
+            ShowCar = tour,
         });
         done.OnClick.AddListener(update.DoneUpdate);
         enter.OnClick.AddListener(update.ToGarage);

@@ -21,7 +21,12 @@ internal static class GarageScreens
         var toMods = customize.GameObject.AddComponent(new CamChanger { PreviosCam = cameras.Rig, NextCam = cameras.ModsRig });
         var openMods = customize.GameObject.AddComponent(new ShowGarage
         {
-            isCustomization = true, myContents = [garage.GameObject], NextContents = [mods], PopUp = fixedCar, myAnim = toMods, FirstFixedCar = kit.Content.FirstFixedCar,
+            isCustomization = true,
+            myContents = [garage.GameObject],
+            NextContents = [mods],
+            PopUp = fixedCar,
+            myAnim = toMods,
+            FirstFixedCar = kit.Content.FirstFixedCar,
         });
         customize.OnClick.AddListener(openMods.UGUIClick);
         customize.OnClick.AddListener(toMods.OnClick);
@@ -39,7 +44,11 @@ internal static class GarageScreens
         view.OnClick.AddListener(showView.OnClick);
         var leaveView = exitView.GameObject.AddComponent(new BackFromView
         {
-            CamPos = cameras.RigHome, CamParent = cameras.Rig.Transform, BottomBar = garage.GameObject, BackButton = exitView.GameObject, Specs = carPanels,
+            CamPos = cameras.RigHome,
+            CamParent = cameras.Rig.Transform,
+            BottomBar = garage.GameObject,
+            BackButton = exitView.GameObject,
+            Specs = carPanels,
         });
         exitView.AsButton.OnClick.AddListener(leaveView.OnClick);
         return new ShowroomParts(previous, next, [customize, tune], tune, exitView.AsButton);

@@ -129,14 +129,14 @@ public static class ShowroomScene
         var crown = ProceduralMesh.Box(new Vector3(2.4f, 2.6f, 2.4f), 0.7f);
         var trunk = ProceduralMesh.Box(new Vector3(0.3f, 1.6f, 0.3f));
         foreach (float side in new[] { -1f, 1f })
-        for (float z = -120f; z < 260f; z += 9f + (float)random.NextDouble() * 8f)
-        {
-            float x = side * (RoadWidth / 2 + 6f + (float)random.NextDouble() * 14f) + (z > 40 ? 0.0006f * (z - 40) * (z - 40) : 0);
-            float scale = 0.8f + (float)random.NextDouble() * 0.7f;
-            var turn = Matrix4x4.CreateRotationY((float)random.NextDouble() * MathF.PI);
-            leaves.Add((crown, Matrix4x4.CreateScale(scale) * turn * Matrix4x4.CreateTranslation(x, 2.6f * scale, z)));
-            trunks.Add((trunk, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(x, 0.8f * scale, z)));
-        }
+            for (float z = -120f; z < 260f; z += 9f + (float)random.NextDouble() * 8f)
+            {
+                float x = side * (RoadWidth / 2 + 6f + (float)random.NextDouble() * 14f) + (z > 40 ? 0.0006f * (z - 40) * (z - 40) : 0);
+                float scale = 0.8f + (float)random.NextDouble() * 0.7f;
+                var turn = Matrix4x4.CreateRotationY((float)random.NextDouble() * MathF.PI);
+                leaves.Add((crown, Matrix4x4.CreateScale(scale) * turn * Matrix4x4.CreateTranslation(x, 2.6f * scale, z)));
+                trunks.Add((trunk, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(x, 0.8f * scale, z)));
+            }
         Solid("Tree Crowns", ProceduralMesh.Combine(leaves), new Material("Leaves", Color.FromHex("#3F5A2E")) { Glossiness = 0.05f });
         Solid("Tree Trunks", ProceduralMesh.Combine(trunks), new Material("Bark", Color.FromHex("#4A3728")) { Glossiness = 0.05f });
 
@@ -161,14 +161,14 @@ public static class ShowroomScene
         var texture = new Texture2D(across, along, "Asphalt");
         var random = new Random(7);
         for (int y = 0; y < along; y++)
-        for (int x = 0; x < across; x++)
-        {
-            // Fine grain, with the wheel tracks of each lane worn a little lighter.
-            float lane = x / (float)across * 3f % 1f;
-            float worn = MathF.Exp(-MathF.Pow((lane - 0.28f) / 0.07f, 2)) + MathF.Exp(-MathF.Pow((lane - 0.72f) / 0.07f, 2));
-            float grain = 0.17f + 0.05f * (float)random.NextDouble() + 0.025f * worn;
-            texture.SetPixel(x, y, new Color(grain, grain, grain * 1.06f));
-        }
+            for (int x = 0; x < across; x++)
+            {
+                // Fine grain, with the wheel tracks of each lane worn a little lighter.
+                float lane = x / (float)across * 3f % 1f;
+                float worn = MathF.Exp(-MathF.Pow((lane - 0.28f) / 0.07f, 2)) + MathF.Exp(-MathF.Pow((lane - 0.72f) / 0.07f, 2));
+                float grain = 0.17f + 0.05f * (float)random.NextDouble() + 0.025f * worn;
+                texture.SetPixel(x, y, new Color(grain, grain, grain * 1.06f));
+            }
         texture.Apply();
         return texture;
     }

@@ -183,11 +183,11 @@ public static class TrackBuilder
         var start = Quaternion.LookRotation(path.Forward[0]);
         int columns = (int)(layout.Width / square);
         for (int c = 0; c < columns; c++)
-        for (int row = 0; row < 2; row++)
-        {
-            var at = path.Points[0] + path.Right[0] * (-layout.HalfWidth + (c + 0.5f) * square) + path.Forward[0] * ((row - 0.5f) * square) + new Vector3(0f, 0.045f, 0f);
-            ((c + row) % 2 == 0 ? light : dark).Add((tile, MeshMerge.At(at, start)));
-        }
+            for (int row = 0; row < 2; row++)
+            {
+                var at = path.Points[0] + path.Right[0] * (-layout.HalfWidth + (c + 0.5f) * square) + path.Forward[0] * ((row - 0.5f) * square) + new Vector3(0f, 0.045f, 0f);
+                ((c + row) % 2 == 0 ? light : dark).Add((tile, MeshMerge.At(at, start)));
+            }
         TrackArt.Merged(track, "Start Line", light, TrackArt.Matte("Chequer White", "#F4F4F4", 0.1f));
         TrackArt.Merged(track, "Start Line Dark", dark, TrackArt.Matte("Chequer Black", "#151515", 0.1f));
         return slots;
@@ -215,11 +215,11 @@ public static class TrackBuilder
         var square = ProceduralMesh.Box(new Vector3(0.5f, 0.5f, 0.3f));
         int columns = (int)(layout.Width * 0.8f / 0.5f);
         for (int c = 0; c < columns; c++)
-        for (int row = 0; row < 2; row++)
-        {
-            var p = at + right * (-(columns * 0.5f) / 2f + (c + 0.5f) * 0.5f) + new Vector3(0f, 5.3f + row * 0.5f, 0f);
-            ((c + row) % 2 == 0 ? light : dark).Add((square, MeshMerge.At(p, rotation)));
-        }
+            for (int row = 0; row < 2; row++)
+            {
+                var p = at + right * (-(columns * 0.5f) / 2f + (c + 0.5f) * 0.5f) + new Vector3(0f, 5.3f + row * 0.5f, 0f);
+                ((c + row) % 2 == 0 ? light : dark).Add((square, MeshMerge.At(p, rotation)));
+            }
         TrackArt.Merged(track, "Gantry Chequer", light, TrackArt.Matte("Board White", "#F4F4F4", 0.1f));
         TrackArt.Merged(track, "Gantry Chequer Dark", dark, TrackArt.Matte("Board Black", "#151515", 0.1f));
     }

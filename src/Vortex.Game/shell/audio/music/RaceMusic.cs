@@ -15,8 +15,12 @@ static class RaceMusic
     // Chord tones for the arpeggio and pad (MIDI), close to each other so the changes glide.
     static readonly Dictionary<int, int[]> chords = new()
     {
-        [40] = [64, 67, 71, 76], [36] = [64, 67, 72, 76], [43] = [62, 67, 71, 74],
-        [38] = [62, 66, 69, 74], [45] = [64, 69, 72, 76], [47] = [63, 66, 71, 75],
+        [40] = [64, 67, 71, 76],
+        [36] = [64, 67, 72, 76],
+        [43] = [62, 67, 71, 74],
+        [38] = [62, 66, 69, 74],
+        [45] = [64, 69, 72, 76],
+        [47] = [63, 66, 71, 75],
     };
 
     // The lead of bars 9 to 16: (beat from bar 9, length in beats, MIDI note).
