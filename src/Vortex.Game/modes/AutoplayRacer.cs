@@ -240,9 +240,19 @@ public class AutoplayRacer : Behaviour
         string time = PlayerPrefs.GetString(ProfileKeys.CurrentTime);
         int points = PlayerPrefs.GetInt(ProfileKeys.CurrentPoints);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"autoplay {PlayName}: {(status == "Win" ? "won" : "lost")} the race in {time} ({points} points, {meter!.currentGear - 1} shifts, {knockOuts} knock-outs by traffic; finish menu at {Time.UnscaledTime:0.0} s)"));
+            $"autoplay {PlayName}: {(status == "Win" ? "won" : "lost")} the race in {time} ({points} points, {meter!.currentGear - 1} shifts, {knockOuts} knock-outs by traffic; finish menu at {Time.UnscaledTime:0.0} s){SlipLine()}"));
         if (EndsRun) StartCoroutine(EndRun());
     }
+
+    /// <summary>The player's slip, so a headless run shows how its time was made.</summary>
+    string SlipLine()
+    {
+        if (car!.GetComponent<SlipRecorder>()?.Slip is not { } slip) return "";
+        return string.Create(CultureInfo.InvariantCulture,
+            $"; slip 60 ft {Seconds(slip.SixtyFoot.Time)}, 1/8 mile {Seconds(slip.Eighth.Time)}, 1/4 mile {Seconds(slip.Elapsed)} at {(slip.Trap * 3.6f)?.ToString("0.0", CultureInfo.InvariantCulture) ?? "-"} km/h");
+    }
+
+    static string Seconds(double? time) => time is { } t ? t.ToString("0.000 s", CultureInfo.InvariantCulture) : "-";
 
     IEnumerator EndRun()
     {
