@@ -248,11 +248,9 @@ public class AutoplayRacer : Behaviour
     string SlipLine()
     {
         if (car!.GetComponent<SlipRecorder>()?.Slip is not { } slip) return "";
-        return string.Create(CultureInfo.InvariantCulture,
-            $"; slip 60 ft {Seconds(slip.SixtyFoot.Time)}, 1/8 mile {Seconds(slip.Eighth.Time)}, 1/4 mile {Seconds(slip.Elapsed)} at {(slip.Trap * 3.6f)?.ToString("0.0", CultureInfo.InvariantCulture) ?? "-"} km/h");
+        return $"; slip 60 ft {SlipFormat.Seconds(slip.SixtyFoot.Time)} s, 1/8 mile {SlipFormat.Seconds(slip.Eighth.Time)} s, " +
+            $"1/4 mile {SlipFormat.Seconds(slip.Elapsed)} s at {SlipFormat.Speed(slip.Trap, mph: false)} km/h";
     }
-
-    static string Seconds(double? time) => time is { } t ? t.ToString("0.000 s", CultureInfo.InvariantCulture) : "-";
 
     IEnumerator EndRun()
     {
