@@ -4,7 +4,8 @@ namespace Vortex.Game;
 
 /// <summary>
 /// Fills the finish card's time slip from the two cars' recorders, and again whenever either run grows (the
-/// rival may still be on the strip when the card opens) or the player switches between km/h and mph.
+/// rival may still be on the strip when the card opens) or the player switches between km/h and mph. The
+/// first time it sees the player over the line it keeps the mission's records and raises the banner for any beaten.
 /// </summary>
 public class TimeSlipBoard : Behaviour
 {
@@ -30,9 +31,13 @@ public class TimeSlipBoard : Behaviour
     public Label[] RivalCells = [];
     public Label? Margin;
     public Label? UnitCaption;
+    /// <summary>The beaten-record banner and its text, hidden unless a record fell.</summary>
+    public GameObject? Banner;
+    public Label? BannerText;
 
     int seenPlayer = -1, seenRival = -1;
-    bool shownMph;
+    bool shownMph, recordsKept;
+    RecordsBeaten beaten;
 
     protected override void Start()
     {
@@ -67,6 +72,24 @@ public class TimeSlipBoard : Behaviour
         }
         if (UnitCaption is not null) UnitCaption.Text = SlipFormat.Unit(shownMph).ToUpperInvariant();
         if (Margin is not null) Margin.Text = MarginText(player, rival);
+        if (player is { Elapsed: not null } && !recordsKept)
+        {
+            recordsKept = true;
+            beaten = DragRecords.Keep(GameManager.MissionName, player);
+        }
+        Banner?.SetActive(beaten.Any);
+        if (BannerText is not null && player is not null && beaten.Any) BannerText.Text = BannerLine(player, beaten, shownMph);
+    }
+
+    static string BannerLine(TimeSlip player, RecordsBeaten beaten, bool mph)
+    {
+        string time = SlipFormat.Seconds(player.Elapsed) + " s", trap = SlipFormat.Speed(player.Trap, mph) + " " + SlipFormat.Unit(mph);
+        return beaten switch
+        {
+            { Time: true, Trap: true } => "NEW RECORDS  " + time + "  ·  " + trap,
+            { Time: true } => "NEW BEST TIME  " + time,
+            _ => "NEW BEST TRAP  " + trap,
+        };
     }
 
     static string MarginText(TimeSlip? player, TimeSlip? rival)

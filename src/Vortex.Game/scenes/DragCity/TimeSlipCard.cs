@@ -42,7 +42,13 @@ public static class TimeSlipCard
             board.RivalCells[i] = cells.Text("Rival", "-", value.Colored(Theme.Muted)).Flex().AsLabel;
         }
 
-        board.Margin = rows.Text("Margin", "", Theme.Value.Sized(20f).Colored(Theme.Gold).Aligned(TextAlignment.MiddleCenter)).Height(40).AsLabel;
+        board.Margin = rows.Text("Margin", "", Theme.Value.Sized(20f).Colored(Theme.Gold).Aligned(TextAlignment.MiddleCenter)).Height(36).AsLabel;
+
+        var banner = rows.Panel("Record Banner", Theme.Gold, Theme.Radius.Pill).Height(40);
+        banner.AsImage.RaycastTarget = false;
+        banner.Icon("Trophy", Icons.Trophy, Theme.Ink).At(Anchor.Left).Margin(12, 0).Size(26, 26);
+        board.BannerText = banner.Text("Text", "", Theme.Value.Sized(17f).Colored(Theme.Ink)).Margin(new Insets(40, 12, 0, 0)).AsLabel;
+        board.Banner = banner.Hidden().GameObject;
         return board;
     }
 }
