@@ -35,14 +35,22 @@ public class TimeSlipBoard : Behaviour
     public GameObject? Banner;
     public Label? BannerText;
 
+    /// <summary>The slip's table, which the chart takes the place of, and the area the chart is drawn into.</summary>
+    public GameObject[] TableParts = [];
+    public UiNode? ChartArea;
+    public Vector2 ChartSize;
+    public Label? ViewCaption;
+    public RunTelemetry? Telemetry;
+
     int seenPlayer = -1, seenRival = -1;
-    bool shownMph, recordsKept;
+    bool shownMph, recordsKept, chartShown;
     RecordsBeaten beaten;
 
     protected override void Start()
     {
         Player ??= GameObject.FindWithTag("Player")?.GetComponent<SlipRecorder>();
         Rival ??= GameObject.FindWithTag("Enemy")?.GetComponent<SlipRecorder>();
+        Telemetry ??= GameObject.FindWithTag("Player")?.GetComponent<RunTelemetry>();
     }
 
     protected override void Update()
@@ -58,6 +66,19 @@ public class TimeSlipBoard : Behaviour
     {
         SlipFormat.Mph = !SlipFormat.Mph;
         Fill();
+    }
+
+    /// <summary>Swaps the table for the chart of the run, drawn from the runs as they stand, or back.</summary>
+    public void ToggleView()
+    {
+        chartShown = !chartShown;
+        foreach (var part in TableParts) part.SetActive(!chartShown);
+        if (ChartArea is not null)
+        {
+            if (chartShown) TelemetryChart.Draw(ChartArea, ChartSize, Telemetry, Player, Rival, SlipFormat.Mph);
+            ChartArea.GameObject.SetActive(chartShown);
+        }
+        if (ViewCaption is not null) ViewCaption.Text = chartShown ? "SLIP" : "CHART";
     }
 
     void Fill()

@@ -17,12 +17,18 @@ public static class TimeSlipCard
 
         var top = rows.HStack("Title Row", spacing: 12f).Height(44);
         top.Text("Title", "TIME SLIP", Theme.Heading.Aligned(TextAlignment.MiddleLeft)).Flex();
+        var view = top.Button("View", "", Theme.IconButton).Width(96);
+        board.ViewCaption = view.Text("Caption", "CHART", Theme.Caption.Sized(16f).Colored(Theme.Accent).Aligned(TextAlignment.MiddleCenter)).AsLabel;
+        view.AsButton.OnClick.AddListener(board.ToggleView);
+        view.Add<ButtonHotkey>().Key = KeyCode.C;
         var unit = top.Button("Units", "", Theme.IconButton).Width(96);
         board.UnitCaption = unit.Text("Caption", "", Theme.Caption.Sized(16f).Colored(Theme.Cyan).Aligned(TextAlignment.MiddleCenter)).AsLabel;
         unit.AsButton.OnClick.AddListener(board.ToggleUnit);
         unit.Add<ButtonHotkey>().Key = KeyCode.U;
 
+        var table = new List<GameObject>();
         var header = rows.HStack("Header", spacing: 8f).Height(30);
+        table.Add(header.GameObject);
         header.Node("Blank").Width(CaptionWidth);
         header.Text("You", "YOU", Theme.Caption.Sized(16f).Colored(Theme.Accent).Aligned(TextAlignment.MiddleRight)).Flex();
         header.Text("Rival", "RIVAL", Theme.Caption.Sized(16f).Colored(Theme.Muted).Aligned(TextAlignment.MiddleRight)).Flex();
@@ -35,6 +41,7 @@ public static class TimeSlipCard
             var line = lines[i];
             var row = rows.Panel(line.Caption, i % 2 == 0 ? Theme.Row : Theme.Inset, Theme.Radius.Control).Height(RowHeight);
             row.AsImage.RaycastTarget = false;
+            table.Add(row.GameObject);
             var cells = row.HStack("Cells", spacing: 8f, padding: 10f);
             cells.Text("Caption", line.Caption, Theme.Caption.Sized(16f).Colored(line.Headline ? Theme.Text : Theme.Muted)).Width(CaptionWidth - 10f);
             var value = Theme.Value.Sized(line.Headline ? 22f : 19f).Aligned(TextAlignment.MiddleRight);
@@ -43,6 +50,13 @@ public static class TimeSlipCard
         }
 
         board.Margin = rows.Text("Margin", "", Theme.Value.Sized(20f).Colored(Theme.Gold).Aligned(TextAlignment.MiddleCenter)).Height(36).AsLabel;
+        table.Add(board.Margin.GameObject);
+        board.TableParts = [.. table];
+        // The chart takes the table's room, between the title row and the banner.
+        float inset = Theme.Space.Pad + 8f;
+        board.ChartSize = new Vector2(Size.X - 2 * inset, Size.Y - 2 * inset - 44 - 4 - 40 - 8);
+        board.ChartArea = card.Node("Chart").At(Anchor.Top).Margin(new Insets(0, 0, inset + 48, 0)).Size(board.ChartSize);
+        board.ChartArea.Hidden();
 
         var banner = rows.Panel("Record Banner", Theme.Gold, Theme.Radius.Pill).Height(40);
         banner.AsImage.RaycastTarget = false;
