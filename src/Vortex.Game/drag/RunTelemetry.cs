@@ -13,8 +13,9 @@ public class RunTelemetry : Behaviour
     public MeterScript? Meter;
     public RaceTimer? Clock;
 
-    readonly List<(double Time, float Fill)> fills = new();
-    readonly List<RunEvent> events = new();
+    // Made big enough up front that the race allocates nothing while it runs.
+    readonly List<(double Time, float Fill)> fills = new(SlipRecorder.ExpectedSamples);
+    readonly List<RunEvent> events = new(64);
     bool racing, over, nitroSeen, hitSeen;
     int gearSeen;
 

@@ -21,7 +21,10 @@ public class SlipRecorder : Behaviour
     /// <summary>Metres past the start line at which the finish line stands.</summary>
     public double Finish;
 
-    readonly List<RunSample> run = new();
+    /// <summary>Room for a minute of frames, so the race allocates nothing while it runs.</summary>
+    public const int ExpectedSamples = 4096;
+
+    readonly List<RunSample> run = new(ExpectedSamples);
     bool racing, finished;
 
     public IReadOnlyList<RunSample> Run => run;
