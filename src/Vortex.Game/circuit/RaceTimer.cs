@@ -16,6 +16,8 @@ public class RaceTimer : Behaviour
     public bool start;
     public int TimeMiliSec;
     public Label? myTimerLabel;
+    /// <summary>The scaled time the clock was last started at.</summary>
+    public double StartedAt => starttime;
     // The clock as last shown, in tenths of a second; the label is written only when that changes.
     int shownTenths = -1;
 

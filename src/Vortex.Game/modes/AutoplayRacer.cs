@@ -240,8 +240,16 @@ public class AutoplayRacer : Behaviour
         string time = PlayerPrefs.GetString(ProfileKeys.CurrentTime);
         int points = PlayerPrefs.GetInt(ProfileKeys.CurrentPoints);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"autoplay {PlayName}: {(status == "Win" ? "won" : "lost")} the race in {time} ({points} points, {meter!.currentGear - 1} shifts, {knockOuts} knock-outs by traffic; finish menu at {Time.UnscaledTime:0.0} s)"));
+            $"autoplay {PlayName}: {(status == "Win" ? "won" : "lost")} the race in {time} ({points} points, {meter!.currentGear - 1} shifts, {knockOuts} knock-outs by traffic; finish menu at {Time.UnscaledTime:0.0} s){SlipLine()}"));
         if (EndsRun) StartCoroutine(EndRun());
+    }
+
+    /// <summary>The player's slip, so a headless run shows how its time was made.</summary>
+    string SlipLine()
+    {
+        if (car!.GetComponent<SlipRecorder>()?.Slip is not { } slip) return "";
+        return $"; slip 60 ft {SlipFormat.Seconds(slip.SixtyFoot.Time)} s, 1/8 mile {SlipFormat.Seconds(slip.Eighth.Time)} s, " +
+            $"1/4 mile {SlipFormat.Seconds(slip.Elapsed)} s at {SlipFormat.Speed(slip.Trap, mph: false)} km/h";
     }
 
     IEnumerator EndRun()

@@ -21,6 +21,8 @@ public class MissionBriefing : Behaviour
     public Label? TaglineLabel;
     public Label? RivalLabel;
     public Label? OddsLabel;
+    /// <summary>The mission's best elapsed time, empty before its first finished run.</summary>
+    public Label? BestLabel;
     public Color FavouredColor = Color.White;
     public Color UnderdogColor = Color.White;
 
@@ -38,6 +40,7 @@ public class MissionBriefing : Behaviour
         KindLabel.Show(kind);
         if (KindBadge is not null) KindBadge.Color = color;
         TaglineLabel.Show(GameManager.Tagline ?? "");
+        BestLabel.Show(DragRecords.Describe(GameManager.MissionName));
         int rival = CarActivator.EnemyIndex;
         RivalLabel.Show(rival >= 0 && rival < Catalogue.Count ? Catalogue[rival].Name.ToUpperInvariant() : "");
         ShowOdds();

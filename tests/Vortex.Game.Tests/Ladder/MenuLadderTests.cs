@@ -49,6 +49,17 @@ public sealed class MenuLadderTests : IDisposable
         Assert.Equal(first.Title, game.Find<Label>("Mission Title").Text);
     }
 
+    [Theory]
+    [InlineData(13632, "best 13.632 s")]
+    [InlineData(null, "")]
+    public void The_race_details_show_the_chosen_races_best_time(int? bestMs, string shown)
+    {
+        if (bestMs is { } ms) game.Profile.SetInt(DragRecords.TimeKey(ladder[0].Name), ms);
+        game.Open();
+
+        Assert.Equal(shown, game.Find<Label>("Best").Text);
+    }
+
     [Fact]
     public void Every_car_gets_its_base_rating_and_tier_before_the_ladder_reads_them()
     {

@@ -35,6 +35,7 @@ public sealed class AutoplayTests : GameTest
         Assert.Equal("Done", store.GetString(ProfileKeys.ShowTut));
         var line = Assert.Single(printed.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith($"autoplay {name}: {verb} the race in {store.GetString(ProfileKeys.CurrentTime)} ", line);
+        Assert.Matches(@"; slip 60 ft \d+\.\d{3} s, 1/8 mile \d+\.\d{3} s, 1/4 mile \d+\.\d{3} s at \d+\.\d km/h$", line.TrimEnd());
     }
 
     [Fact]

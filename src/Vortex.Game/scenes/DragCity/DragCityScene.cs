@@ -33,6 +33,7 @@ public static class DragCityScene
         var race = DragCityRaceSettings.Load();
         var opponent = DragCityOpponent.Build(layout, race, road, car, hud);
         var score = DragRaceScoreHud.Build(hud, race);
+        DragCitySlips.Record(layout, car, opponent, hud);
         // The cars wait in the side street; the intro drives them in to the start line.
         var traffic = DragCityTraffic.AddTo(layout, road, car, opponent, rollIn: true);
 

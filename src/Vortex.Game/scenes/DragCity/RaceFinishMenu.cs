@@ -8,10 +8,16 @@ namespace Vortex.Game;
 /// </summary>
 public static class RaceFinishMenu
 {
+    const float CardWidth = 760f, SlipGap = 20f;
+
     public static GameObject Build(GameObject canvas, string raceScene)
     {
         var screen = UiNode.Of(canvas);
-        var menu = screen.RaceCard("Finish Menu", new Vector2(760, 560), Theme.Accent, 0.6f, out var card);
+        var menu = screen.RaceCard("Finish Menu", new Vector2(CardWidth, 560), Theme.Accent, 0.6f, out var card);
+        // The card steps left to make room for the time slip; the pair is centred on the screen.
+        float spread = (CardWidth + SlipGap + TimeSlipCard.Size.X) / 2;
+        card.Offset(CardWidth / 2 - spread, 0);
+        TimeSlipCard.Build(menu, spread - TimeSlipCard.Size.X / 2);
 
         // Rows hang from the card's top edge; the two stat tiles share one.
         var trophy = card.Icon("Trophy", Icons.Trophy, Theme.Gold).At(Anchor.Top).Margin(0, 30).Size(80, 80);

@@ -37,6 +37,7 @@ internal sealed class MenuDetailsPanel
         var title = rows.Text("Mission Title", "", Theme.Heading.Sized(32f)).Height(44).AsLabel;
         briefing.MissionTitle = title;
         briefing.TaglineLabel = rows.Text("Tagline", "", Theme.Hint.Sized(Theme.FontSize.Caption)).Height(24).AsLabel;
+        briefing.BestLabel = rows.Text("Best", "", Theme.Caption.Sized(16f).Colored(Theme.Cyan).Aligned(TextAlignment.MiddleCenter)).Height(22).AsLabel;
         rows.Node("Space Above").Flex();
 
         var reward = Fact(rows, "REWARD", Theme.Gold, coin: true);

@@ -1,0 +1,3 @@
+namespace Vortex.Game;
+
+public enum RunEventKind { Launch, Shift, Nitro, TrafficHit }
