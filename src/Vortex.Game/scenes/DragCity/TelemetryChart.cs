@@ -34,7 +34,7 @@ public static class TelemetryChart
     {
         foreach (var old in area.Transform.Children.ToList()) GameObject.Destroy(old.GameObject);
         float plotHeight = (size.Y - 2 * CaptionHeight - Gap) / 2;
-        double span = Math.Max(player?.Slip.Elapsed ?? telemetry?.Fills.LastOrDefault().Time ?? 1, 1);
+        double span = Math.Max(player?.Slip.Elapsed ?? (telemetry is { Fills.Count: > 0 } ? telemetry.Fills[^1].Time : 1), 1);
 
         Caption(area, "Gauge Caption", "GAUGE OVER TIME", 0, $"{SlipFormat.Seconds(span)} s");
         var gauge = Plot(area, "Gauge", CaptionHeight, size.X, plotHeight);
