@@ -31,6 +31,9 @@ public class LabelTextTests
         var label = new GameObject("Clock", ui.Canvas.Transform).AddComponent<Label>();
         Span<char> clock = stackalloc char[8];
         label.SetText("00:00:00");
+        // One write first: the number formatting sets up its caches on first use, whichever test gets there first.
+        clock.TryWrite($"{0:00}:{0:00}:{1:00}", out int warm);
+        label.SetText(clock[..warm]);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int tenths = 0; tenths < 600; tenths++)
