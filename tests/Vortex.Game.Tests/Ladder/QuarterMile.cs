@@ -32,6 +32,7 @@ static class QuarterMile
         GameManager.EnemyPR = mission.RequiredPR;
         GameManager.isCop = mission.Cop;
         GameManager.CarDelivery = mission.Delivery;
+        GameManager.RivalDifficulty = mission.Difficulty;
         CarActivator.PlayerIndex = car;
         CarActivator.EnemyIndex = mission.Rival;
         SceneManager.LoadSceneNow(mission.Scene);
