@@ -6,6 +6,8 @@ namespace Vortex.Game;
 public class ButtonHotkey : Behaviour
 {
     public KeyCode Key = KeyCode.Return;
+    /// <summary>Clicks as the key comes up, so the press that closes a page over the race never reaches the race.</summary>
+    public bool OnRelease;
 
     Button? button;
 
@@ -13,6 +15,6 @@ public class ButtonHotkey : Behaviour
 
     protected override void Update()
     {
-        if (button is { Interactable: true } && Input.GetKeyDown(Key)) button.OnClick.Invoke();
+        if (button is { Interactable: true } && (OnRelease ? Input.GetKeyUp(Key) : Input.GetKeyDown(Key))) button.OnClick.Invoke();
     }
 }
