@@ -26,6 +26,8 @@ public class GameManager : Behaviour
     public static bool isCop;
     /// <summary>A delivery: the car must arrive undamaged.</summary>
     public static bool CarDelivery;
+    /// <summary>The opponent's shifting for this race; empty leaves it to the race scene.</summary>
+    public static string RivalDifficulty = "";
     public static string? Tagline;
     /// <summary>Drag races finished in this launch, counted up to 2.</summary>
     public static int DragPlayed;
@@ -46,6 +48,7 @@ public class GameManager : Behaviour
         ShowEvent = false;
         isCop = false;
         CarDelivery = false;
+        RivalDifficulty = "";
         Tagline = null;
         DragPlayed = 0;
     }

@@ -31,6 +31,8 @@ public class MeterScript : Behaviour
     public VX_DragCarController? Player;
     public Color[] FillColors = [];
     public GameObject?[] ShiftUI = [];
+    /// <summary>The launch's own banners, by zone; without them the launch shows the shift banners.</summary>
+    public GameObject?[] LaunchUI = [];
     public float NosMultiplier = 0.5f;
     public bool RaceEnded;
     public bool gearsEnd;
@@ -160,9 +162,10 @@ public class MeterScript : Behaviour
         if (zone == ShiftZones.None) yield break;
         TellCar(zone);
         if (zone == ShiftZones.Late) AddScore(LaunchPoints[zone]);
-        SetBanner(zone, true);
+        var banners = LaunchUI.Length > 0 ? LaunchUI : ShiftUI;
+        SetBanner(banners, zone, true);
         yield return new WaitForSeconds(1.5f);
-        SetBanner(zone, false);
+        SetBanner(banners, zone, false);
         if (zone != ShiftZones.Late) AddScore(LaunchPoints[zone]);
     }
 
@@ -171,11 +174,11 @@ public class MeterScript : Behaviour
         HideBanners();
         int zone = JudgedZone();
         if (zone == ShiftZones.None) yield break;
-        SetBanner(zone, true);
+        SetBanner(ShiftUI, zone, true);
         if (zone == ShiftZones.Late) AddScore(RacePoints[zone]);
         TellCar(zone);
         yield return new WaitForSeconds(1.8f);
-        SetBanner(zone, false);
+        SetBanner(ShiftUI, zone, false);
         if (zone != ShiftZones.Late) AddScore(RacePoints[zone]);
     }
 
@@ -194,12 +197,12 @@ public class MeterScript : Behaviour
 
     void HideBanners()
     {
-        foreach (var banner in ShiftUI) banner?.SetActive(false);
+        foreach (var banner in ShiftUI.Concat(LaunchUI)) banner?.SetActive(false);
     }
 
-    void SetBanner(int zone, bool shown)
+    static void SetBanner(GameObject?[] banners, int zone, bool shown)
     {
-        if (zone < ShiftUI.Length) ShiftUI[zone]?.SetActive(shown);
+        if (zone < banners.Length) banners[zone]?.SetActive(shown);
     }
 
     /// <summary>The needle drops through every shift; the lamp blinks twice. The launch drops longer and harder.</summary>

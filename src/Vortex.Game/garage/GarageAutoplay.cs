@@ -56,7 +56,13 @@ public class GarageAutoplay : Behaviour
         if (AdPlatform.Current.ConsentFormShowing) Tap("Consent Decline");
         // The timed reward's panel opens by itself on a run's first visit to the menu.
         if (Visible("Rewards Close") is not null) Tap("Rewards Close");
-        if (Visible("Close Button") is not null) Tap("Close Button");
+        // The notice's own button would start its race; Escape only closes it.
+        if (Visible("Close Button") is not null)
+        {
+            input.Press(KeyCode.Escape);
+            yield return null;
+            input.Release(KeyCode.Escape);
+        }
         yield return At(1.5f);
         recording = menuFrames;
         yield return At(4.5f);

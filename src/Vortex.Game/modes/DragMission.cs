@@ -21,6 +21,7 @@ public class DragMission : Behaviour
     public string Missiontagline = "";
     public bool isCop;
     public bool CarDelivery;
+    public string RivalDifficulty = "";
 
     public Sprite? MissionIcon;
     public Image? Icon;
@@ -111,6 +112,7 @@ public class DragMission : Behaviour
         GameManager.MissionName = MissionName;
         GameManager.isCop = isCop;
         GameManager.CarDelivery = CarDelivery;
+        GameManager.RivalDifficulty = RivalDifficulty;
         GameManager.Tagline = Missiontagline;
         GameManager.EnemyPR = RequiredPR;
         PlayerPrefs.SetInt(ProfileKeys.CurrentMoney, MissionReward);

@@ -17,6 +17,8 @@ public sealed record DragMissionEntry
     public int Rival { get; init; }
     public bool Cop { get; init; }
     public bool Delivery { get; init; }
+    /// <summary>How well the opponent shifts ("Easy", "Medium" or "Boss"); empty leaves it to the race scene.</summary>
+    public string Difficulty { get; init; } = "";
     /// <summary>The race scene.</summary>
     public string Scene { get; init; } = "";
 }

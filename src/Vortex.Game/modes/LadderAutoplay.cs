@@ -69,6 +69,14 @@ public class LadderAutoplay : Behaviour
         gestures.Step();
     }
 
+    IEnumerator Escape()
+    {
+        input.Press(KeyCode.Escape);
+        yield return null;
+        input.Release(KeyCode.Escape);
+        yield return null;
+    }
+
     IEnumerator Play()
     {
         Input.Install(input);
@@ -78,7 +86,8 @@ public class LadderAutoplay : Behaviour
         yield return new WaitUntil(() => InTheMenu);
         yield return null;
         if (Visible(RewardsClose) is not null) yield return TapAndWait(RewardsClose);
-        if (Visible("Close Button") is not null) yield return TapAndWait("Close Button");
+        // The notice's own button would start its race; Escape only closes it.
+        if (Visible("Close Button") is not null) yield return Escape();
         if (Visible("Drag Career") is not null) yield return OpenTheCareer();
         if (GameManager.MissionName is null) yield return ReplayTheLast();
 

@@ -21,6 +21,9 @@ public class SaveUserDetails : Behaviour
     /// <summary>Where the editor tells the player why a name was turned away.</summary>
     public Label? Message;
 
+    /// <summary>The name field takes the keyboard as the screen opens, so typing needs no click first.</summary>
+    protected override void OnEnable() => inputField?.ActivateInputField();
+
     public void SetImage(int picIndex) => ProfileIndex = picIndex;
 
     public void SaveData()

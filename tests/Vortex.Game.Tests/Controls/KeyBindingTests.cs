@@ -133,8 +133,10 @@ public sealed class KeyBindingTests : IDisposable
         race.Frame();
         Press(KeyCode.Return, null);
         Assert.Equal(1, race.Meter.currentGear);
-        Assert.False(race.Starter.Tutorial[0].ActiveSelf);
+        Assert.True(race.Starter.Tutorial[0].ActiveSelf);
         Release(KeyCode.Return, null);
+        Assert.False(race.Starter.Tutorial[0].ActiveSelf);
+        Assert.Equal(1, race.Meter.currentGear);
 
         Press(KeyCode.Return, null);
         Assert.Equal(2, race.Meter.currentGear);

@@ -21,9 +21,9 @@ public sealed class MeterScriptTests : GameTest
         Assert.Equal(race.Car.late_multiplier, race.Car.RMP_Multiplier);
         Assert.Equal(1, race.Car.currentgear);
         Assert.Equal(15, race.Points);
-        Assert.True(race.Meter.ShiftUI[ShiftZones.Late]!.ActiveSelf);
+        Assert.True(race.Meter.LaunchUI[ShiftZones.Late]!.ActiveSelf && !race.Meter.ShiftUI[ShiftZones.Late]!.ActiveSelf);
         race.RunFor(1.6);
-        Assert.False(race.Meter.ShiftUI[ShiftZones.Late]!.ActiveSelf);
+        Assert.False(race.Meter.LaunchUI[ShiftZones.Late]!.ActiveSelf);
         Assert.Equal(15, race.Points);
     }
 

@@ -65,4 +65,15 @@ public sealed class LadderContentTests
         Assert.Equal(tiers.Order(), tiers);
         Assert.Equal(1, tiers[0]);
     }
+
+    [Fact]
+    public void Rewards_rise_within_every_chapter_and_each_rival_shifts_in_a_known_way()
+    {
+        Assert.All(Enumerable.Range(0, DragLadder.Chapters), c =>
+        {
+            var rewards = ladder.Chapter(c).Select(m => m.Mission.Reward).ToList();
+            Assert.True(rewards.Zip(rewards.Skip(1)).All(pair => pair.Second > pair.First), $"chapter {c + 1} pays {string.Join(", ", rewards)}");
+        });
+        Assert.All(ladder.Missions, m => Assert.Contains(m.Difficulty, new[] { "", "Easy", "Medium", "Boss" }));
+    }
 }

@@ -5,7 +5,7 @@ namespace Vortex.Game.Tests.Ladder;
 
 /// <summary>
 /// One drag mission on the real DragCity scene: the profile and the race hand-over as the menu leaves them,
-/// a perfect-shift player in the car, both cars launched together as the start sequence does, timed over
+/// a driver in the car (a perfect-shift player unless one is given), both cars launched together as the start sequence does, timed over
 /// the strip.
 /// </summary>
 static class QuarterMile
@@ -17,7 +17,7 @@ static class QuarterMile
         public bool Won => Player is { } p && (Rival is not { } r || p < r);
     }
 
-    public static Result Race(DragMissionEntry mission, int car, int rating, (int Engine, int Gear, int Nitro) levels, int seed)
+    public static Result Race(DragMissionEntry mission, int car, int rating, (int Engine, int Gear, int Nitro) levels, int seed, Action<GameObject>? driver = null)
     {
         var host = new HeadlessHost(seed);
         GameTest.FreshLaunch();
@@ -32,6 +32,7 @@ static class QuarterMile
         GameManager.EnemyPR = mission.RequiredPR;
         GameManager.isCop = mission.Cop;
         GameManager.CarDelivery = mission.Delivery;
+        GameManager.RivalDifficulty = mission.Difficulty;
         CarActivator.PlayerIndex = car;
         CarActivator.EnemyIndex = mission.Rival;
         SceneManager.LoadSceneNow(mission.Scene);
@@ -40,7 +41,7 @@ static class QuarterMile
         var player = GameObject.FindWithTag("Player")!.GetComponent<VX_DragCarController>()!;
         var rival = GameObject.FindWithTag("Enemy")!.GetComponent<VX_DragAIController>()!;
         var meter = GameObject.FindObjectOfType<MeterScript>()!;
-        player.GameObject.AddComponent<DragAutoplay>();
+        (driver ?? (car => car.AddComponent<DragAutoplay>()))(player.GameObject);
         host.RunFor(4.0, Fps);
 
         meter.GameObject.SendMessage("StarterLaunched");

@@ -220,6 +220,39 @@ public sealed class StartSequenceTests : GameTest
     }
 
     [Fact]
+    public void Enter_closes_every_page_and_the_press_that_closes_one_never_shifts_the_car()
+    {
+        var race = new StagedRace(afterTheIntro: false);
+        race.Starter.Scenario = 2;
+        race.Continue();
+        var pages = race.Starter.Tutorial;
+        Assert.True(race.RunUntil(() => pages[0].ActiveSelf, 2.0));
+        PressEnter(race);
+        Assert.False(pages[0].ActiveSelf);
+
+        race.PressPedalFirstTime();
+        Assert.True(race.RunUntil(() => pages[1].ActiveSelf, 6.0));
+        var meter = GameObject.FindObjectOfType<MeterScript>()!;
+        int gear = meter.currentGear;
+        PressEnter(race);
+        Assert.False(pages[1].ActiveSelf);
+        race.RunFor(0.2);
+        Assert.Equal(gear, meter.currentGear);
+        Assert.True(race.RunUntil(() => pages[2].ActiveSelf, 5.0));
+        PressEnter(race);
+        Assert.Equal("Done", PlayerPrefs.GetString(ProfileKeys.ShowTut));
+    }
+
+    static void PressEnter(StagedRace race)
+    {
+        race.Pointer.Press(KeyCode.Return);
+        race.Step();
+        race.Step();
+        race.Pointer.Release(KeyCode.Return);
+        race.Step();
+    }
+
+    [Fact]
     public void With_the_tutorial_done_no_page_ever_shows_and_the_game_is_never_held()
     {
         PlayerPrefs.SetString(ProfileKeys.ShowTut, "Done");

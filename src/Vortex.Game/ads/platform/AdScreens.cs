@@ -25,10 +25,15 @@ internal static class AdScreens
             Theme.Body.Colored(Theme.Muted)).Height(96);
         column.Text("Kept", "Your answer stays on this device.", Theme.Caption.Aligned(TextAlignment.MiddleCenter).Colored(Theme.Faint));
         var buttons = card.HStack("Buttons", Theme.Space.Gap).At(Anchor.Bottom).Size(520, 60).Margin(0, 34);
-        buttons.Button("Consent Decline", "NO, THANKS", Theme.IconButton with { Caption = Theme.Primary.Caption }).Flex()
-            .AsButton.OnClick.AddListener(() => platform.AnswerConsent(false));
-        buttons.Button("Consent Accept", "ACCEPT", Theme.Primary).Flex()
-            .AsButton.OnClick.AddListener(() => platform.AnswerConsent(true));
+        var decline = buttons.Button("Consent Decline", "NO, THANKS", Theme.IconButton with { Caption = Theme.Primary.Caption }).Flex();
+        decline.AsButton.OnClick.AddListener(() => platform.AnswerConsent(false));
+        // Escape closes it as a refusal; Enter (or the pad's A) takes the highlighted answer.
+        decline.Add<ButtonHotkey>().Key = KeyCode.Escape;
+        var accept = buttons.Button("Consent Accept", "ACCEPT", Theme.Primary).Flex();
+        accept.AsButton.OnClick.AddListener(() => platform.AnswerConsent(true));
+        var key = accept.Add<ButtonHotkey>();
+        key.Key = KeyCode.Return;
+        key.Pad = GamepadButton.South;
         return screen.GameObject;
     }
 

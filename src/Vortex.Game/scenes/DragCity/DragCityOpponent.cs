@@ -56,7 +56,7 @@ public static class DragCityOpponent
         ai.late_multiplier = entry.LateMultiplier;
         ai.MeterUp = entry.MeterUp;
         ai.BrakePower = entry.BrakePower;
-        SetDifficulty(ai, settings.Difficulty);
+        SetDifficulty(ai, GameManager.RivalDifficulty is { Length: > 0 } forRace ? forRace : settings.Difficulty);
 
         ai.inFront = LookOut(root, entry.Shape);
         ai.FrontRange = settings.FrontRange;

@@ -47,6 +47,12 @@ public static class DragHudBuilder
             Banner(canvas, "Perfect Banner", "PERFECT SHIFT!", zoneColors[ShiftZones.Perfect]),
             Banner(canvas, "Late Banner", "LATE SHIFT", zoneColors[ShiftZones.Late]),
         ];
+        meter.LaunchUI =
+        [
+            Banner(canvas, "Early Start Banner", "EARLY START", zoneColors[ShiftZones.Early]),
+            Banner(canvas, "Perfect Start Banner", "PERFECT START!", zoneColors[ShiftZones.Perfect]),
+            Banner(canvas, "Late Start Banner", "LATE START", zoneColors[ShiftZones.Late]),
+        ];
         meter.Timer = canvas.Text("Timer", "00:00:00", Theme.Hud.Sized(40f)).At(Anchor.Top).Pivot(Anchor.Center).Margin(0, 44).Size(260, 56).AsLabel;
         // Placed only; the drag controls dress it and give it its control.
         meter.GearButton = canvas.Node("GearButton").At(Anchor.BottomRight).Pivot(Anchor.Center)

@@ -7,8 +7,8 @@ public static class RaceTutorialPages
 {
     static readonly (Sprite icon, string title, string body)[] Pages =
     [
-        (Icons.Gauge, "LAUNCH", "Press and hold the GAS pedal (SPACE) to start the countdown.\nKeep the needle in the GREEN zone when the count hits GO."),
-        (Icons.Gear, "SHIFT", "Tap SHIFT (UP) each time the needle reaches the GREEN zone.\nToo early or too late and the car pulls less."),
+        (Icons.Gauge, "LAUNCH", "Press GAS (SPACE) to start the countdown, then feather it:\nhold the needle in the GREEN zone until the count hits GO."),
+        (Icons.Gear, "SHIFT", "Press SHIFT (ENTER) each time the needle reaches the GREEN zone.\nToo early or too late and the car pulls less."),
         (Icons.Nitro, "NITRO AND LANES", "Fire NITRO (N) once for a burst of speed.\nSwipe or press LEFT / RIGHT to change lanes around traffic."),
     ];
 
@@ -25,12 +25,13 @@ public static class RaceTutorialPages
         card.Text("Title", title, Theme.Hud.Sized(46f) with { Bold = true }).Size(660, 56);
         card.Text("Body", body, Theme.Hud.Sized(24f).Colored(new Color(0.88f, 0.9f, 0.94f))).Size(660, 80);
 
-        // The first page comes before the launch, while Enter has nothing else to do; the later ones come with the
-        // shift button up, which Enter also presses, so they take Space, free once the pedal has gone.
-        var key = index == 0 ? KeyCode.Return : KeyCode.Space;
-        var ok = card.BigButton("Got It", "GOT IT", index == 0 ? "ENTER" : "SPACE", Theme.Go, new Vector2(260, 66));
+        // Enter on every page. The later pages come with the shift button up, which Enter also presses: the page
+        // covers it while the key goes down and closes only as the key comes up, so the race never sees the press.
+        var ok = card.BigButton("Got It", "GOT IT", "ENTER", Theme.Go, new Vector2(260, 66));
         ok.AsButton.OnClick.AddListener(() => starter.StartCoroutine(nameof(VX_Starter.PassTut)));
-        ok.Add<ButtonHotkey>().Key = key;
+        var hotkey = ok.Add<ButtonHotkey>();
+        hotkey.Key = KeyCode.Return;
+        hotkey.OnRelease = true;
         return page.Hidden().GameObject;
     }
 }

@@ -51,6 +51,10 @@ internal sealed class MenuDetailsPanel
         rows.Node("Space Below").Flex();
 
         var play = rows.Button("Play Button", "RACE", Theme.Primary with { Caption = Theme.Primary.Caption.Sized(30f) }).Height(72);
+        var playKey = play.Add<ButtonHotkey>();
+        playKey.Key = KeyCode.Return;
+        playKey.Pad = GamepadButton.South;
+        playKey.OnlyUncovered = true;
         play.Icon("Icon", Icons.Play, Theme.Text).At(Anchor.Right).Margin(54f, 0).Size(36, 36);
         // Nothing is chosen until a mission button selects itself or is tapped.
         play.AsButton.Interactable = false;

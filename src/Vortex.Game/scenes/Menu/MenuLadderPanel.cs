@@ -74,6 +74,7 @@ internal static class MenuLadderPanel
         mission.Missiontagline = entry.Tagline;
         mission.isCop = entry.Cop;
         mission.CarDelivery = entry.Delivery;
+        mission.RivalDifficulty = entry.Difficulty;
         mission.MissionIcon = sprite;
         mission.Icon = details.Icon;
         mission.MissionTitle = details.Title;

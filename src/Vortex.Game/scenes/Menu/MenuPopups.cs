@@ -14,7 +14,9 @@ internal static class MenuPopups
         column.Text("Heading", "WRONG TIER", Theme.Heading).Size(400, 34);
         prompt.Message = column.Text("Message", "", Theme.Hint.Sized(17f)).Size(400, 28).AsLabel;
         column.Node("Space").Flex();
-        column.Button("OK Button", "OK", Theme.Primary).Size(160, 52).AsButton.OnClick.AddListener(prompt.Close);
+        var ok = column.Button("OK Button", "OK", Theme.Primary).Size(160, 52);
+        ok.AsButton.OnClick.AddListener(prompt.Close);
+        Dismissable(root, card, ok, prompt.Close);
         return root.Hidden();
     }
 
@@ -30,8 +32,29 @@ internal static class MenuPopups
         notice.Body = column.Text("Body", "", Theme.Body).Size(540, 28).AsLabel;
         notice.Detail = column.Text("Detail", "", Theme.Hint.Sized(16f)).Size(540, 24).AsLabel;
         column.Node("Space").Flex();
-        column.Button("Close Button", "LET'S RACE", Theme.Primary).Size(200, 54).AsButton.OnClick.AddListener(() => root.GameObject.SetActive(false));
+        // The notice announces the next race, so its button starts that race; Escape or a click around it only closes it.
+        var go = column.Button("Close Button", "LET'S RACE", Theme.Primary).Size(200, 54);
+        go.AsButton.OnClick.AddListener(() =>
+        {
+            root.GameObject.SetActive(false);
+            if (GameObject.Find("Play Button")?.GetComponent<Button>() is { Interactable: true } play) play.OnClick.Invoke();
+        });
+        Dismissable(root, card, go, () => root.GameObject.SetActive(false));
         return root.Hidden();
+    }
+
+    /// <summary>
+    /// Escape or a click outside closes the popup; Enter (or the pad's A) presses its button as the key comes
+    /// up, so the press never reaches the screen under it.
+    /// </summary>
+    static void Dismissable(UiNode root, UiNode card, UiNode button, Action close)
+    {
+        var dismiss = root.Add<PopupDismiss>();
+        dismiss.Card = card.RectTransform;
+        dismiss.Close = close;
+        var key = button.Add<ButtonHotkey>();
+        key.Key = KeyCode.Return;
+        key.OnRelease = true;
     }
 
     public static UiNode LoadingCover(UiNode canvas)

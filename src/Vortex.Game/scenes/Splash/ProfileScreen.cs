@@ -18,16 +18,21 @@ static class ProfileScreen
         card.Stripe(Theme.Accent, inset: 30f);
         var column = card.LayChildren(StackAxis.Vertical, spacing: 4, padding: new Insets(0, 0, 24, 0)).Align(0f, across: 0.5f);
         column.Text("Title", "DRIVER PROFILE", Theme.Title).Size(700, 60);
-        column.Text("Hint", "Pick a helmet and the name you race under", Theme.Hint.Sized(24f)).Size(700, 36);
+        column.Text("Hint", $"Pick a helmet and a name of up to {SaveUserDetails.NameLimit} letters, or race as {SaveUserDetails.DefaultName}", Theme.Hint.Sized(22f)).Size(740, 36);
 
         var editor = screen.Add<SaveUserDetails>();
         editor.ProfileMain = screen.GameObject;
         editor.SavedPanel = savedPanel;
         PictureSet(column, editor);
-        editor.inputField = column.Field("Name", "Your racing name", Theme.Field).Size(540, 64).AsField;
+        // An empty field races under the default name, so the default is what it shows.
+        editor.inputField = column.Field("Name", SaveUserDetails.DefaultName, Theme.Field).Size(540, 64).AsField;
         editor.Message = column.Text("Message", "", Theme.Body.Sized(22f).Colored(Theme.Loss)).Size(700, 32).AsLabel;
-        column.Button("Save", "SAVE  &  START", Theme.Call with { Caption = Theme.Call.Caption.Sized(29f) }).Size(360, 70)
-            .AsButton.OnClick.AddListener(editor.SaveData);
+        var save = column.Button("Save", "SAVE  &  START", Theme.Call with { Caption = Theme.Call.Caption.Sized(29f) }).Size(360, 70);
+        save.AsButton.OnClick.AddListener(editor.SaveData);
+        // Enter both ends the typing and saves.
+        var key = save.Add<ButtonHotkey>();
+        key.Key = KeyCode.Return;
+        key.Pad = GamepadButton.South;
         return editor;
     }
 

@@ -33,8 +33,12 @@ public static class SplashScene
     {
         var screen = SplashArt.NightSky(canvas, "UpdateGo");
         SplashArt.Logo(screen, new Vector2(0, 90), 0.82f);
-        screen.Button("Start", "START", Theme.Call).Offset(0, -190).Size(340, 86).AsButton.OnClick.AddListener(splash.LoadLevel);
-        screen.Text("Hint", "Tap to start your engine", Theme.Hint.Sized(24f)).Offset(0, -262).Size(600, 36);
+        var start = screen.Button("Start", "START", Theme.Call).Offset(0, -190).Size(340, 86);
+        start.AsButton.OnClick.AddListener(splash.LoadLevel);
+        var key = start.Add<ButtonHotkey>();
+        key.Key = KeyCode.Return;
+        key.Pad = GamepadButton.South;
+        screen.Text("Hint", "Tap or press ENTER to start your engine", Theme.Hint.Sized(24f)).Offset(0, -262).Size(600, 36);
         return screen;
     }
 
