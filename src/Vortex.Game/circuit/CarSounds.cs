@@ -37,12 +37,9 @@ public class CarSounds : Behaviour
         else if (!sliding && tyres.IsPlaying) tyres.Stop();
     }
 
-    bool Sliding()
-    {
-        foreach (var wheel in new[] { car!.RearLeftWheelCollider, car.RearRightWheelCollider })
-            if (wheel is not null && wheel.GetGroundHit(out var hit) && MathF.Abs(hit.SidewaysSlip) > screechSlip) return true;
-        return false;
-    }
+    bool Sliding() => Slides(car!.RearLeftWheelCollider) || Slides(car.RearRightWheelCollider);
+
+    bool Slides(WheelCollider? wheel) => wheel is not null && wheel.GetGroundHit(out var hit) && MathF.Abs(hit.SidewaysSlip) > screechSlip;
 
     public virtual void boosting() => boost?.Play();
 }

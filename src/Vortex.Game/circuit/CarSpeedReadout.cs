@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vortex.Engine;
 
 namespace Vortex.Game;
@@ -15,6 +16,17 @@ public class CarSpeedReadout : Behaviour
         int speed = (int)MathF.Abs(car.speed);
         if (speed == shownSpeed && car.currentGear == shownGear) return;
         (shownSpeed, shownGear) = (speed, car.currentGear);
-        label.Text = $"{speed} km/h  {(shownGear < 0 ? "R" : shownGear.ToString())}";
+        // The speed changes most frames: written as characters, the label makes no string of it.
+        Span<char> text = stackalloc char[32];
+        speed.TryFormat(text, out int length, provider: CultureInfo.InvariantCulture);
+        " km/h  ".CopyTo(text[length..]);
+        length += 7;
+        if (shownGear < 0) text[length++] = 'R';
+        else
+        {
+            shownGear.TryFormat(text[length..], out int written, provider: CultureInfo.InvariantCulture);
+            length += written;
+        }
+        label.SetText(text[..length]);
     }
 }

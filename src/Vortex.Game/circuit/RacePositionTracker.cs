@@ -49,7 +49,7 @@ public class RacePositionTracker : Behaviour
             racer.distance = DistanceToNext(racer);
             order.Add(racer);
         }
-        order.Sort(Ahead);
+        order.Sort(ahead ??= Ahead);
         for (int i = 0; i < order.Count; i++) order[i].position = i + 1;
         if (player is null) return;
         // The texts change a few times a race; they are only made again when they do.
@@ -58,6 +58,9 @@ public class RacePositionTracker : Behaviour
     }
 
     int shownLap = int.MinValue, shownPosition = int.MinValue;
+
+    /// <summary><see cref="Ahead"/> made into a comparison once: the sort runs every frame.</summary>
+    Comparison<RacerProgress>? ahead;
 
     void Show(int lapShown, int position)
     {
