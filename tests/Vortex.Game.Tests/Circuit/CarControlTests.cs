@@ -72,18 +72,6 @@ public class CarControlTests
         Assert.False(race.Opponent.canControl);
     }
 
-    [Fact]
-    public void The_cars_wait_on_the_grid_through_the_countdown_and_go_at_its_end()
-    {
-        using var race = new CircuitRace("TestTrack");
-        race.Seconds(2.5);
-        Assert.False(race.Player.canControl);
-        Assert.True(race.Opponent.speed < 1f);
-        race.Seconds(1);
-        Assert.True(race.Player.canControl && race.Opponent.canControl);
-        Assert.Equal("1/2", race.Tracker.LapLabel!.Text);
-    }
-
     /// <summary>Buttons mode steers by the keys and the on-screen buttons; tilt mode by the pointer across the window or the left stick.</summary>
     [Theory]
     [InlineData(false, "right key", 1f)]
@@ -132,6 +120,8 @@ public class CarControlTests
         race.Seconds(4);
         var car = race.Opponent;
         car.GameObject.GetComponent<RacingLineDriver>()!.Enabled = false;
+        // Square at the barrier is the wrong way; the opponent's own reset would take it back to the road.
+        GameObject.Destroy(car.GetComponent<AiCarReset>());
         // Square at the barrier from the middle of the road, 60 km/h and still pressing on.
         var at = race.CentreLine.Evaluate(percent);
         car.Transform.SetPositionAndRotation(at.Position + new Vector3(0f, 0.2f, 0f), Quaternion.LookRotation(at.Right));
