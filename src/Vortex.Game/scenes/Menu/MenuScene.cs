@@ -47,6 +47,7 @@ public static class MenuScene
         details.Play.OnClick.AddListener(play.OnClick);
         canvas.Add<StartEvent>().Run = eventPopup.ShowStartPopup;
         GarageEntry.AddTo(canvas.Transform);
+        CircuitMapPanel.AddTo(canvas, CircuitLadder.Shared);
         MenuRewards.Build(canvas.Transform, credits, AdPlatform.InstalledSettings, RewardsContent.Shared);
         SceneAudio.Shell();
     }
