@@ -13,7 +13,7 @@ public static class CircuitMapPanel
 
     public static GameObject AddTo(UiNode canvas, CircuitLadder ladder)
     {
-        var screen = canvas.Panel(ScreenName, Theme.Shade).Hidden();
+        var screen = canvas.Panel(ScreenName, Theme.Night.WithAlpha(0.96f)).Hidden();
         var manager = screen.Add<MissionManager>();
         var map = screen.Node("Map Select");
         map.Text("Title", "CIRCUIT RACES", Theme.Title).At(Anchor.Top).Size(600, 60).Margin(0, 40);
@@ -57,8 +57,8 @@ public static class CircuitMapPanel
         button.Text("Races", $"RACES {first + 1}-{first + CircuitLadder.MissionsPerRegion}", Theme.Caption.Colored(Theme.Text)).At(Anchor.BottomLeft).Size(300, 30).Margin(24, 20);
         var locked = button.Panel("Locked", Theme.Shade, Theme.Radius.Card);
         locked.AsImage.RaycastTarget = false;
-        locked.Icon("Lock", Icons.Lock, Theme.Muted).Size(48, 48).Offset(0, 16);
-        locked.Text("Caption", $"WIN {first} RACES TO OPEN", Theme.Caption.Aligned(TextAlignment.MiddleCenter)).Size(380, 28).Offset(0, -36);
+        locked.Icon("Lock", Icons.Lock, Theme.Muted).Size(44, 44).Offset(0, -14);
+        locked.Text("Caption", $"WIN {first} RACES TO OPEN", Theme.Caption.Aligned(TextAlignment.MiddleCenter)).Size(380, 28).Offset(0, -56);
         var show = button.Add<ShowMission>();
         (show.MissionContents, show.myContent, show.Locked) = ([list], map, locked.GameObject);
         (show.isVienec, show.isRio, show.isIceland) = (region.Lock == "isVienec", region.Lock == "isRio", region.Lock == "isIceland");
@@ -83,7 +83,7 @@ public static class CircuitMapPanel
 
     static void Row(UiNode rows, int index, CircuitMissionEntry mission, ScrollRect scroll, GameObject loading)
     {
-        var row = rows.Button("Mission " + (index + 1), "", Theme.RowButton).Height(70);
+        var row = rows.Button("Circuit Mission " + (index + 1), "", Theme.RowButton).Height(70);
         row.Text("Number", (index + 1).ToString(), Theme.Heading.Colored(Theme.Accent)).At(Anchor.Left).Size(60, 40).Margin(16, 0);
         row.Text("Title", mission.Title.ToUpperInvariant(), Theme.Value.Aligned(TextAlignment.MiddleLeft)).At(Anchor.TopLeft).Size(330, 30).Margin(80, 8);
         var state = row.Text("State", "", Theme.Caption).At(Anchor.BottomLeft).Size(300, 24).Margin(80, 8);
