@@ -14,7 +14,7 @@ public class LapFinished : Behaviour
     protected override void Update()
     {
         if (Finished || myLabel?.Text != FinishedText || FollowCam is null) return;
-        if (FollowCam.GetComponent<CarFollowCamera>() is { } follow) follow.Enabled = false;
+        if (FollowCam.GetComponent<SmoothFollow>() is { } follow) follow.Enabled = false;
         if (FollowCam.GetComponent<FinishGame>() is { } finish) finish.StartCoroutine(finish.FinishIt());
         Finished = true;
     }

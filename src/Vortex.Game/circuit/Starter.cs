@@ -50,7 +50,7 @@ public class Starter : Behaviour
         GetComponent<Animation>()?.PlayQueued(SecondShot);
         yield return new WaitForSeconds(ClipLength(SecondShot));
 
-        if (FollowCamera?.GetComponent<CarFollowCamera>() is { } follow) follow.Enabled = true;
+        if (FollowCamera?.GetComponent<SmoothFollow>() is { } follow) follow.Enabled = true;
         if (Raced) SetAll(CarInfos, false);
         if (PlayerPrefs.HasKey(ProfileKeys.InfoShown)) StartCoroutine(StartRace());
         else ShowInstructionsAndStart();

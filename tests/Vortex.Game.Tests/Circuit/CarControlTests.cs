@@ -10,14 +10,14 @@ public class CarControlTests
     {
         using var race = new CircuitRace("TestTrack");
         var car = race.Player;
-        var camera = Camera.Main!.GetComponent<CarFollowCamera>()!;
+        var camera = Camera.Main!.GetComponent<SmoothFollow>()!;
         Assert.All(car.boostFlames, flame => Assert.False(flame.ActiveSelf));
 
         car.GameObject.SendMessage("boosting");
         Assert.Equal(1.7f, car.boostInput);
         Assert.NotEmpty(car.boostFlames);
         Assert.All(car.boostFlames, flame => Assert.True(flame.ActiveSelf));
-        Assert.True(camera.boosting);
+        Assert.True(camera.boost);
         Assert.True(car.SpeedLimit > car.maxspeed * 1.1f);
 
         Log.Clear();
@@ -25,7 +25,8 @@ public class CarControlTests
         Assert.Equal(1f, car.boostInput);
         Assert.Contains("NoBoosting", Log.Lines);
         Assert.All(car.boostFlames, flame => Assert.False(flame.ActiveSelf));
-        Assert.False(camera.boosting);
+        Assert.False(camera.boost);
+        Assert.True(camera.boostBack);
         Assert.Equal(car.maxspeed, car.SpeedLimit);
     }
 

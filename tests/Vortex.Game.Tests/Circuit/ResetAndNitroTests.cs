@@ -53,4 +53,27 @@ public class ResetAndNitroTests
         button.OnClick();
         Assert.False(button.isBoosting);
     }
+
+    [Fact]
+    public void The_chase_camera_turns_the_short_way_and_pulls_back_and_returns_at_60_fps()
+    {
+        using var scene = new BareScene();
+        var car = new GameObject("Car") { Tag = "Player" };
+        car.Transform.Rotation = Quaternion.Euler(0f, 350f, 0f);
+        var camera = new GameObject("Camera").AddComponent<SmoothFollow>();
+        camera.Transform.Rotation = Quaternion.Euler(0f, 10f, 0f);
+        // Half the way in one frame: the short way (−20°) lands on 0°, the long way (+340°) on 180°.
+        camera.rotationDamping = 30f;
+        camera.distance = 6.64f;
+        scene.Host.Step(1f / 60f);
+        float heading = camera.Transform.EulerAngles.Y;
+        Assert.True(heading is < 1f or > 359f, $"heading {heading:0.0}");
+
+        camera.BoostingEffect();
+        scene.Host.RunFor(2, 60);
+        Assert.Equal(9.70f, camera.distance, 1);
+        camera.StartCoroutine(camera.NoBoostingEffect());
+        scene.Host.RunFor(2.5, 60);
+        Assert.Equal(6.91f, camera.distance, 1);
+    }
 }

@@ -104,6 +104,8 @@ public static class TrackScene
     }
 
     /// <summary>The race camera; the chase follow is switched on when the intro hands over.</summary>
+    const float ChaseDistance = 6.64f, ChaseHeight = 2.4f;
+
     static GameObject BuildCamera(Transform player)
     {
         var main = new GameObject("Main Camera") { Tag = "MainCamera" };
@@ -111,8 +113,8 @@ public static class TrackScene
         camera.FieldOfView = 62f;
         camera.FarClipPlane = 1400f;
         main.AddComponent<AudioListener>();
-        var follow = main.AddComponent<CarFollowCamera>();
-        follow.playerCar = player;
+        var follow = main.AddComponent<SmoothFollow>();
+        (follow.distance, follow.height, follow.boostClip) = (ChaseDistance, ChaseHeight, Synth.NitroBurst());
         follow.Enabled = false;
         SceneAudio.Race(main, drag: false);
         main.Transform.Position = player.Position - player.Forward * 6f + new Vector3(0f, 2.5f, 0f);
