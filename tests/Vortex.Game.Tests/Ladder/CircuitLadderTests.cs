@@ -73,4 +73,40 @@ public sealed class CircuitLadderTests : IDisposable
         Assert.All(ladder.Missions, m => Assert.Contains(m.Track, TrackScene.Names));
         Assert.True(ladder.Missions[^1].Reward > ladder.Missions[0].Reward * 4);
     }
+
+    [Fact]
+    public void The_time_trial_stakes_200_and_opens_one_of_the_three_circuits_through_the_loading_scene()
+    {
+        MenuScenario.EnsureScene(LoadLevel.LoadingScene);
+        OpenMap();
+        game.Tap(CircuitMapPanel.TimeTrialName);
+        game.Host.RunFor(2.2);
+        Assert.Equal(GameTypes.TimeTrial, GameManager.GameType);
+        Assert.True(GameManager.isTimeTrial);
+        Assert.Equal(200, game.Profile.GetInt(ProfileKeys.CurrentMoney));
+        Assert.Contains(LoadLevel.LevelName, new[] { "Track1", "Track2", "Track3" });
+    }
+
+    [Fact]
+    public void Over_many_starts_every_circuit_is_drawn_and_a_test_drive_only_instance_ignores_its_click()
+    {
+        using var scene = new BareScene();
+        MenuScenario.EnsureScene(LoadLevel.LoadingScene);
+        var drawn = new HashSet<string>();
+        for (int n = 0; n < 60; n++)
+        {
+            // Each start leaves for the loading scene, which takes the button with it.
+            new GameObject("Trial").AddComponent<PlayTimeTrial>().OnClick();
+            scene.Host.RunFor(2.1);
+            drawn.Add(LoadLevel.LevelName!);
+        }
+        Assert.Equal(["Track1", "Track2", "Track3"], drawn.Order());
+
+        LoadLevel.LevelName = null;
+        var testDrive = new GameObject("Test Drive").AddComponent<PlayTimeTrial>();
+        testDrive.isTestDrive = true;
+        testDrive.OnClick();
+        scene.Host.RunFor(2.1);
+        Assert.Null(LoadLevel.LevelName);
+    }
 }

@@ -8,7 +8,7 @@ namespace Vortex.Game;
 /// </summary>
 public static class CircuitMapPanel
 {
-    public const string ButtonName = "Circuits Button", ScreenName = "Circuit Screen";
+    public const string ButtonName = "Circuits Button", ScreenName = "Circuit Screen", TimeTrialName = "Time Trial";
     static readonly string[] RegionArt = ["#2B3A67", "#1D6C8C", "#C56A2D", "#6E8FB5"];
 
     public static GameObject AddTo(UiNode canvas, CircuitLadder ladder)
@@ -30,6 +30,7 @@ public static class CircuitMapPanel
             Region(regions, ladder.Regions[r], r, list, map.GameObject);
         }
         manager.MissionInUse = [map.GameObject];
+        TimeTrialButton(map, loading.GameObject);
         var close = screen.Button("Close", "", Theme.IconButton).At(Anchor.TopRight).Size(48, 48).Margin(24);
         close.Icon("Icon", Icons.Close, Theme.Text).Size(26, 26);
         close.AsButton.OnClick.AddListener(() =>
@@ -47,6 +48,16 @@ public static class CircuitMapPanel
         open.AsButton.OnClick.AddListener(() => screen.GameObject.SetActive(true));
         screen.Transform.SetAsLastSibling();
         return screen.GameObject;
+    }
+
+    /// <summary>Under the map: a solo race against the clock on a circuit drawn at random.</summary>
+    static void TimeTrialButton(UiNode map, GameObject loading)
+    {
+        var button = map.BigButton(TimeTrialName, "TIME TRIAL  +200", "T", Theme.Cyan, new Vector2(360, 60)).At(Anchor.Bottom).Margin(0, 40);
+        var trial = button.Add<PlayTimeTrial>();
+        trial.Loading = loading;
+        button.AsButton.OnClick.AddListener(trial.OnClick);
+        button.Add<ButtonHotkey>().Key = KeyCode.T;
     }
 
     static void Region(UiNode grid, CircuitRegion region, int r, GameObject list, GameObject map)
