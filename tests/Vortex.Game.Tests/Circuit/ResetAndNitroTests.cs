@@ -76,4 +76,63 @@ public class ResetAndNitroTests
         scene.Host.RunFor(2.5, 60);
         Assert.Equal(6.91f, camera.distance, 1);
     }
+
+    [Theory]
+    [InlineData(0.999f, 0.999f, true)]
+    [InlineData(0.999f, 1.0001f, false)]
+    public void An_opponent_that_keeps_its_whole_unit_cell_for_3_seconds_is_put_back_and_one_a_hair_over_is_not(float z, float movedTo, bool reset)
+    {
+        using var scene = new BareScene();
+        var container = new GameObject(WaypointWatch.ContainerName);
+        for (int i = 0; i < 4; i++) new GameObject("W" + i, container.Transform).Transform.Position = new Vector3(0f, 0f, 100f + i * 10f);
+        var car = new GameObject("Opponent").AddComponent<AiCarReset>();
+        car.Transform.Position = new Vector3(0.5f, 0f, z);
+        Log.Clear();
+        scene.Host.RunFor(11);
+        car.Transform.Position = new Vector3(0.5f, 0f, movedTo);
+        scene.Host.RunFor(2.5);
+        Assert.Equal(reset, Log.Lines.Contains("AI_CarReset"));
+        Assert.Equal(reset, car.Transform.Position.Z > 90f);
+    }
+
+    [Fact]
+    public void Two_resets_within_4_seconds_move_the_car_once_and_the_button_stays_locked_between()
+    {
+        using var race = new CircuitRace("TestTrack");
+        var button = GameObject.Find("Reset")!.GetComponent<CarReset>()!;
+        // Locked for its first 4 s, which began when the HUD came up with the countdown's 2.
+        race.Seconds(2);
+        var car = race.Player.Transform;
+        var away = car.Position + new Vector3(30f, 0.5f, 0f);
+        car.Position = away;
+        Assert.True(button.myButton!.Interactable, "locked");
+        button.OnClick();
+        Assert.True(Vector3.Distance(car.Position, away) > 5f);
+        Assert.False(button.myButton!.Interactable);
+
+        car.Position = away;
+        race.Player.GameObject.SendMessage("ResetCar");
+        Assert.Equal(away, car.Position);
+        race.Seconds(4.1);
+        Assert.True(button.myButton.Interactable);
+        car.Position = away;
+        button.OnClick();
+        Assert.True(Vector3.Distance(car.Position, away) > 5f);
+    }
+
+    [Fact]
+    public void A_time_trial_has_no_opponent_and_always_ends_in_a_win()
+    {
+        using var race = new CircuitRace("TestTrack", released: false);
+        Assert.NotNull(GameObject.FindWithTag("Enemy"));
+        GameState.ResetToLaunchDefaults();
+        GameManager.GameType = GameTypes.TimeTrial;
+        GameManager.isTimeTrial = true;
+        SceneManager.LoadSceneNow("TestTrack");
+        Assert.Null(GameObject.FindWithTag("Enemy"));
+        race.Seconds(CircuitRace.IntroSeconds);
+        Assert.True(GameObject.FindWithTag("Player")!.GetComponent<RaceCarController>()!.canControl);
+        Camera.Main!.GameObject.SendMessage("FinishIt");
+        Assert.Equal(ProfileValues.Win, PlayerPrefs.GetString(ProfileKeys.WinStatus));
+    }
 }
