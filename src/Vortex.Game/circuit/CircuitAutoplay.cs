@@ -22,6 +22,7 @@ public class CircuitAutoplay : Behaviour
     public float LingerSeconds = 1.5f;
     /// <summary>How far the eased steering may lag the wanted steer before a key is pressed.</summary>
     const float SteerSlack = 0.08f;
+    const string InstructionsName = "Instructions";
 
     readonly ScriptedInput input = new();
     RacingLineDriver? advisor;
@@ -57,6 +58,8 @@ public class CircuitAutoplay : Behaviour
     protected override void Update()
     {
         if (reported || advisor is null || tracker?.player is null) return;
+        // The first race of a profile waits behind its instructions; a player reads them and presses Enter.
+        Hold(KeyCode.Return, GameObject.Find(InstructionsName) is { ActiveInHierarchy: true });
         if (tracker.player.finished)
         {
             Report(null);

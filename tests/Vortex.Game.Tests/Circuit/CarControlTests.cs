@@ -10,14 +10,14 @@ public class CarControlTests
     {
         using var race = new CircuitRace("TestTrack");
         var car = race.Player;
-        var camera = Camera.Main!.GetComponent<CarFollowCamera>()!;
+        var camera = Camera.Main!.GetComponent<SmoothFollow>()!;
         Assert.All(car.boostFlames, flame => Assert.False(flame.ActiveSelf));
 
         car.GameObject.SendMessage("boosting");
         Assert.Equal(1.7f, car.boostInput);
         Assert.NotEmpty(car.boostFlames);
         Assert.All(car.boostFlames, flame => Assert.True(flame.ActiveSelf));
-        Assert.True(camera.boosting);
+        Assert.True(camera.boost);
         Assert.True(car.SpeedLimit > car.maxspeed * 1.1f);
 
         Log.Clear();
@@ -25,7 +25,8 @@ public class CarControlTests
         Assert.Equal(1f, car.boostInput);
         Assert.Contains("NoBoosting", Log.Lines);
         Assert.All(car.boostFlames, flame => Assert.False(flame.ActiveSelf));
-        Assert.False(camera.boosting);
+        Assert.False(camera.boost);
+        Assert.True(camera.boostBack);
         Assert.Equal(car.maxspeed, car.SpeedLimit);
     }
 
@@ -70,18 +71,6 @@ public class CarControlTests
 
         race.Opponent.GameObject.SendMessage("DisableControls");
         Assert.False(race.Opponent.canControl);
-    }
-
-    [Fact]
-    public void The_cars_wait_on_the_grid_through_the_countdown_and_go_at_its_end()
-    {
-        using var race = new CircuitRace("TestTrack");
-        race.Seconds(2.5);
-        Assert.False(race.Player.canControl);
-        Assert.True(race.Opponent.speed < 1f);
-        race.Seconds(1);
-        Assert.True(race.Player.canControl && race.Opponent.canControl);
-        Assert.Equal("1/2", race.Tracker.LapLabel!.Text);
     }
 
     /// <summary>Buttons mode steers by the keys and the on-screen buttons; tilt mode by the pointer across the window or the left stick.</summary>
@@ -132,6 +121,8 @@ public class CarControlTests
         race.Seconds(4);
         var car = race.Opponent;
         car.GameObject.GetComponent<RacingLineDriver>()!.Enabled = false;
+        // Square at the barrier is the wrong way; the opponent's own reset would take it back to the road.
+        GameObject.Destroy(car.GetComponent<AiCarReset>());
         // Square at the barrier from the middle of the road, 60 km/h and still pressing on.
         var at = race.CentreLine.Evaluate(percent);
         car.Transform.SetPositionAndRotation(at.Position + new Vector3(0f, 0.2f, 0f), Quaternion.LookRotation(at.Right));

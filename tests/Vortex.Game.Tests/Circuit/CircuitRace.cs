@@ -7,11 +7,13 @@ sealed class CircuitRace : IDisposable
 {
     public const int Fps = 50;
 
-    public CircuitRace(string track, int seed = 1)
+    /// <summary>Loaded and run through the intro and countdown, unless <paramref name="released"/> is false.</summary>
+    public CircuitRace(string track, int seed = 1, bool released = true, bool instructionsSeen = true)
     {
         Host = new HeadlessHost(seed);
         PlayerPrefs.Store = new MemoryPreferenceStore();
         GameState.ResetToLaunchDefaults();
+        if (instructionsSeen) PlayerPrefs.SetString(ProfileKeys.InfoShown, "Done");
         GameScenes.RegisterAll();
         SceneManager.LoadSceneNow(track);
         Player = GameObject.FindWithTag("Player")!.GetComponent<RaceCarController>()!;
@@ -19,7 +21,11 @@ sealed class CircuitRace : IDisposable
         Tracker = GameObject.FindObjectOfType<RacePositionTracker>()!;
         CentreLine = GameObject.Find("Centre Line")!.GetComponent<Spline>()!;
         Layout = TrackLayout.Load(track);
+        if (released) Seconds(IntroSeconds);
     }
+
+    /// <summary>The two intro shots and the four seconds of countdown.</summary>
+    public const double IntroSeconds = 3 + 2.5 + 4 + 0.1;
 
     public HeadlessHost Host { get; }
     public RaceCarController Player { get; }

@@ -40,6 +40,8 @@ public class RacingLineDriverTests
     {
         using var race = new CircuitRace("TestTrack");
         race.Seconds(5);
+        // The driver's own way out is under test, not the reset that puts a car facing the wrong way back.
+        GameObject.Destroy(race.Opponent.GetComponent<AiCarReset>());
         // Parked nose first against the barrier, square to the road.
         var path = race.CentreLine.Evaluate(0.3);
         var wall = path.Position + path.Right * (race.BarrierOffset - 2.6f);

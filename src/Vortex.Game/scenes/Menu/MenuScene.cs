@@ -50,6 +50,7 @@ public static class MenuScene
         details.Play.OnClick.AddListener(play.OnClick);
         canvas.Add<StartEvent>().Run = eventPopup.ShowStartPopup;
         GarageEntry.AddTo(career.Transform);
+        CircuitMapPanel.AddTo(career, CircuitLadder.Shared);
         SceneAudio.Shell();
         MenuHub.Build(canvas, TopBarGap + TopBarHeight + TopBarGap, career, lens, carWindow, [tierPrompt.GameObject, eventPopup.PopUp!, loadingCover]);
         // The reward popups open from the top bar over whichever screen is up, so they come last.

@@ -240,7 +240,8 @@ public static class TrackBuilder
             var box = sensor.AddComponent<BoxCollider>();
             box.Size = new Vector3(span, 3f, 1.5f);
             box.IsTrigger = true;
-            sensor.AddComponent<CheckpointSensor>().GetValuesFromParent();
+            sensor.AddComponent<CheckpointSensor>();
+            checkpoint.AddComponent<GetSensorData>().GetData();
             checkpoints[k] = checkpoint.Transform;
         }
         return checkpoints;

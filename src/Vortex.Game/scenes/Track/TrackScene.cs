@@ -4,8 +4,9 @@ namespace Vortex.Game;
 
 /// <summary>
 /// A circuit race scene: the generated track under its sky, the player's car (the game state's car index)
-/// and an opponent on the grid, the race-position tracker with the HUD's lap and place labels, the chase
-/// camera, and the countdown that releases the cars.
+/// and, except in a time trial, an opponent on the grid, the race-position tracker with the HUD's lap and
+/// place labels, the nitro canisters, the chase camera, the intro and countdown that release the cars, and
+/// the finish that hands the result to the results card.
 /// </summary>
 public static class TrackScene
 {
@@ -25,43 +26,56 @@ public static class TrackScene
         var catalogue = CarCatalogue.Shared;
 
         int playerIndex = Math.Clamp(CarActivator.PlayerIndex, 0, catalogue.Count - 1);
-        int opponentIndex = Math.Clamp(CarActivator.EnemyIndex, 0, catalogue.Count - 1);
         var (playerAt, playerTurn) = track.Grid[1];
-        var (opponentAt, opponentTurn) = track.Grid[0];
         var player = CircuitCarRig.Build(catalogue[playerIndex], playerIndex, player: true, playerAt, playerTurn);
-        var opponent = CircuitCarRig.Build(catalogue[opponentIndex], opponentIndex, player: false, opponentAt, opponentTurn);
-        if (opponentIndex == playerIndex) Repaint(opponent, catalogue[opponentIndex]);
-        var driver = opponent.GameObject.AddComponent<RacingLineDriver>();
-        driver.strength = layout.AiStrength;
-        driver.grip = CircuitHandling.Of(catalogue[opponentIndex]).Grip;
+        var reset = player.GameObject.AddComponent<CarResetAndWrongWay>();
+        reset.dist = WaypointReach(layout);
+        var opponent = GameManager.GameType == GameTypes.TimeTrial ? null : Opponent(layout, catalogue, playerIndex, track.Grid[0]);
 
         var hud = CircuitHud.Build(player.GetComponent<DriverInput>(), layout.Title);
+        reset.WrongWayHUD = hud.WrongWay;
+        var resetButton = hud.Reset.GameObject.AddComponent<CarReset>();
+        hud.Reset.OnClick.AddListener(resetButton.OnClick);
+        var boost = hud.Nos.GameObject.AddComponent<NosButton>();
+        boost.fillBar = hud.NosBar;
+        (boost.boostSound, boost.boostSoundNA) = (Synth.NitroBurst(), Synth.UiClick());
+        hud.Nos.OnClick.AddListener(boost.OnClick);
+        var nitro = NitroCanisters.Build(track.Path, hud.NosBar);
+
         var tracker = new GameObject("Race Positions").AddComponent<RacePositionTracker>();
         tracker.totalLaps = layout.Laps;
         tracker.checkpoints = track.Checkpoints;
         (tracker.LapLabel, tracker.PositionLabel, tracker.PositionDisplay) = (hud.Lap, hud.Position, hud.PositionDisplay);
         tracker.Add(player.GameObject.AddComponent<RacerProgress>(), isPlayer: true);
-        tracker.Add(opponent.GameObject.AddComponent<RacerProgress>());
+        if (opponent is not null) tracker.Add(opponent.GameObject.AddComponent<RacerProgress>());
 
         var readout = hud.Speed.GameObject.AddComponent<CarSpeedReadout>();
         (readout.car, readout.label) = (player, hud.Speed);
         var clock = hud.Clock.GameObject.AddComponent<RaceTimer>();
         clock.myTimerLabel = hud.Clock;
 
-        BuildCamera(player.Transform);
-        var release = new GameObject("Grid Release").AddComponent<GridRelease>();
-        release.countdownLabel = hud.Countdown;
-        release.timer = clock;
-        release.cars = [player.GameObject, opponent.GameObject];
-        (release.beep, release.go) = (Beep(release.GameObject, Synth.CountdownBeep()), Beep(release.GameObject, Synth.GoBeep()));
+        var camera = BuildCamera(player.Transform);
+        CircuitIntro.Build(new CircuitIntro.Parts(player.Transform, opponent?.GameObject, camera, hud, clock));
+        CircuitFinish.Build(new CircuitFinish.Parts(name, camera, hud, clock, tracker, nitro));
     }
 
-    static AudioSource Beep(GameObject holder, AudioClip clip)
+    /// <summary>
+    /// How near a car must come to a waypoint (10 m apart on the racing line, which hugs the inside of each
+    /// bend) for it to count as passed: the road's whole width, so a car running wide or overtaking round the
+    /// outside still moves its reference on and is not taken for one going the wrong way.
+    /// </summary>
+    static float WaypointReach(TrackLayout layout) => TrackBuilder.BarrierOffset(layout) * 2f;
+
+    static RaceCarController Opponent(TrackLayout layout, CarCatalogue catalogue, int playerIndex, (Vector3 At, Quaternion Turn) slot)
     {
-        var source = new GameObject(clip.Name, holder.Transform).AddComponent<AudioSource>();
-        source.Clip = clip;
-        source.PlayOnAwake = false;
-        return source;
+        int opponentIndex = Math.Clamp(CarActivator.EnemyIndex, 0, catalogue.Count - 1);
+        var opponent = CircuitCarRig.Build(catalogue[opponentIndex], opponentIndex, player: false, slot.At, slot.Turn);
+        if (opponentIndex == playerIndex) Repaint(opponent, catalogue[opponentIndex]);
+        var driver = opponent.GameObject.AddComponent<RacingLineDriver>();
+        driver.strength = layout.AiStrength;
+        driver.grip = CircuitHandling.Of(catalogue[opponentIndex]).Grip;
+        opponent.GameObject.AddComponent<AiCarReset>().dist = WaypointReach(layout);
+        return opponent;
     }
 
     static void Repaint(RaceCarController car, CatalogueCar entry)
@@ -89,16 +103,22 @@ public static class TrackScene
         sun.Transform.Rotation = Quaternion.Euler(e[0], e[1], e[2]);
     }
 
-    static void BuildCamera(Transform player)
+    /// <summary>The race camera; the chase follow is switched on when the intro hands over.</summary>
+    const float ChaseDistance = 6.64f, ChaseHeight = 2.4f;
+
+    static GameObject BuildCamera(Transform player)
     {
         var main = new GameObject("Main Camera") { Tag = "MainCamera" };
         var camera = main.AddComponent<Camera>();
         camera.FieldOfView = 62f;
         camera.FarClipPlane = 1400f;
         main.AddComponent<AudioListener>();
-        main.AddComponent<CarFollowCamera>().playerCar = player;
+        var follow = main.AddComponent<SmoothFollow>();
+        (follow.distance, follow.height, follow.boostClip) = (ChaseDistance, ChaseHeight, Synth.NitroBurst());
+        follow.Enabled = false;
         SceneAudio.Race(main, drag: false);
         main.Transform.Position = player.Position - player.Forward * 6f + new Vector3(0f, 2.5f, 0f);
         main.Transform.LookAt(player.Position);
+        return main;
     }
 }
