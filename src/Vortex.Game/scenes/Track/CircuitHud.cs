@@ -56,8 +56,16 @@ public sealed class CircuitHud
         if (driver is not null) Buttons(screen, driver);
         return new CircuitHud
         {
-            Lap = lap.AsLabel, Position = bare.AsLabel, PositionDisplay = place.AsLabel, Clock = clock.AsLabel, Speed = speed.AsLabel,
-            Root = screen.GameObject, Reset = reset.AsButton, WrongWay = wrongWay.Hidden().GameObject, NosBar = bar, Nos = nos,
+            Lap = lap.AsLabel,
+            Position = bare.AsLabel,
+            PositionDisplay = place.AsLabel,
+            Clock = clock.AsLabel,
+            Speed = speed.AsLabel,
+            Root = screen.GameObject,
+            Reset = reset.AsButton,
+            WrongWay = wrongWay.Hidden().GameObject,
+            NosBar = bar,
+            Nos = nos,
         };
     }
 
