@@ -24,24 +24,27 @@ internal static class GarageCarList
     static CarListMarks.Card Card(UiNode rows, CatalogueCar car, int index, CarManager carManager, ScrollRect scroll)
     {
         var card = rows.Button(CardName(car), "", Theme.RowButton).Height(CardHeight);
-        var mark = card.Panel("Shown Mark", Theme.Accent, 2f).At(Anchor.Left).Margin(4, 0).Size(4, 42);
-        var tier = card.Text("Tier", "", Theme.Caption.Colored(Theme.Accent).Aligned(TextAlignment.MiddleCenter)).At(Anchor.Left).Margin(14, 0).Size(30, 30);
+        var mark = card.Panel("Shown Mark", Theme.Cyan, 2f).At(Anchor.Left).Margin(4, 0).Size(4, 42);
+        var tier = card.Text("Tier", "", Theme.Caption.Colored(Theme.Cyan).Aligned(TextAlignment.MiddleCenter)).At(Anchor.Left).Margin(14, 0).Size(30, 30);
         var name = card.Text("Name", "", Theme.Body.Sized(18).Aligned(TextAlignment.MiddleLeft)).At(Anchor.TopLeft).Margin(new Insets(48, 0, 9, 0)).Size(120, 24);
         var make = card.Text("Make", "", Theme.Caption.Colored(Theme.Muted).Aligned(TextAlignment.MiddleLeft)).At(Anchor.BottomLeft).Margin(new Insets(48, 0, 0, 9)).Size(110, 20);
 
-        var forSale = card.Node("For Sale").At(Anchor.Right).Margin(10, 0).Size(70, 44);
+        var forSale = card.Node("For Sale").At(Anchor.Right).Margin(10, 0).Size(90, 44);
         forSale.Icon("Lock", Icons.Lock, Theme.Muted).At(Anchor.TopRight).Size(18, 18);
-        var price = forSale.Text("Price", "", Theme.Caption.Colored(Theme.Gold).Aligned(TextAlignment.MiddleRight)).At(Anchor.BottomRight).Size(70, 20);
+        // A signature car is collected with blueprints, never bought, so its card names that instead of a price.
+        var price = car.Signature
+            ? forSale.Text("Price", "SIGNATURE", Theme.Caption.Colored(Theme.Muted).Aligned(TextAlignment.MiddleRight)).At(Anchor.BottomRight).Size(90, 20)
+            : forSale.Text("Price", "", Theme.Caption.Colored(Theme.Gold).Aligned(TextAlignment.MiddleRight)).At(Anchor.BottomRight).Size(90, 20);
         var owned = card.Icon("Owned", Icons.Check, Theme.Win).At(Anchor.Right).Margin(16, 0).Size(24, 24);
 
-        card.GameObject.AddComponent(new SetupSpecs { CarName = name.AsLabel, Make = make.AsLabel, TierLabel = [tier.AsLabel], PriceLabel = price.AsLabel });
+        card.GameObject.AddComponent(new SetupSpecs { CarName = name.AsLabel, Make = make.AsLabel, TierLabel = [tier.AsLabel], PriceLabel = car.Signature ? null : price.AsLabel });
         card.GameObject.AddComponent(new SpecsSource
         {
             CarSpecsCardName = CardName(car),
             CarName = car.Name.ToUpperInvariant(),
             Make = car.Make.ToUpperInvariant(),
             Tier = "T" + Plain.Number(car.Tier),
-            Price = car.Signature ? "0" : Plain.Number(car.Price),
+            Price = Plain.Number(car.Price),
         });
         var select = card.GameObject.AddComponent(new SelectCar { myIndex = index, carManager = carManager, scrollview = scroll });
         card.AsButton.OnClick.AddListener(select.OnClick);
