@@ -4,7 +4,8 @@ namespace Vortex.Game;
 
 /// <summary>
 /// Shows one object of a per-car list (car models, or specs panels) and steps through the list with wrap-around.
-/// It never selects a car: showing an owned car's specs panel does that.
+/// It never selects a car: showing an owned car's specs panel does that. A step goes from whatever is shown, so the
+/// arrows and the car list agree.
 /// </summary>
 public class CarSpecs : Behaviour
 {
@@ -31,6 +32,9 @@ public class CarSpecs : Behaviour
     void Step(int by)
     {
         if (CarInUse.Length == 0) return;
+        // The car list shows cars without this switcher, so a step starts from the object actually shown.
+        int shown = Array.FindIndex(CarInUse, car => car.ActiveSelf);
+        if (shown >= 0) CarToSelect = shown;
         Show(false);
         CarToSelect = (CarToSelect + by + CarInUse.Length) % CarInUse.Length;
         Show(true);

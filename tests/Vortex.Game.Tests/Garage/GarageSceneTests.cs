@@ -151,4 +151,66 @@ public sealed class GarageSceneTests : IDisposable
         Assert.Contains(Log.Lines, line => line.StartsWith("SelectedIndex holds 99", StringComparison.Ordinal));
         Assert.Equal(99, PlayerPrefs.GetInt(ProfileKeys.SelectedIndex));
     }
+
+    static bool Marked(string carName) => GameObject.Find(GarageCarList.CardName(CarCatalogue.Shared.Cars.First(car => car.Name == carName)))!.Transform.Find("Shown Mark")!.GameObject.ActiveSelf;
+
+    static string CardText(string carName, string label) =>
+        GameObject.Find("Car Card " + carName)!.Transform.Find(label)!.GameObject.GetComponent<Label>()!.Text;
+
+    [Fact]
+    public void A_tap_on_a_list_card_shows_that_car_without_selecting_it_and_the_arrows_step_on_from_there()
+    {
+        OpenGarage();
+        Assert.Equal(("VELA GT", "ORSA", "T1"), (CardText("Vela GT", "Name"), CardText("Vela GT", "Make"), CardText("Vela GT", "Tier")));
+        Assert.True(Marked("Revidi"));
+
+        game.Tap("Car Card Vela GT");
+        Assert.Equal("3 / 18", Text("Counter"));
+        Assert.NotNull(GameObject.Find("Vela GT"));
+        Assert.Null(GameObject.Find("Revidi"));
+        Assert.NotNull(GameObject.Find("Car Panel 2"));
+        Assert.Null(GameObject.Find("Car Panel 0"));
+        Assert.NotNull(GameObject.Find("Buy Car"));
+        Assert.Equal(0, PlayerPrefs.GetInt(ProfileKeys.SelectedIndex));
+        Assert.True(Marked("Vela GT"));
+        Assert.False(Marked("Revidi"));
+
+        Key(KeyCode.RightArrow);
+        Assert.Equal("4 / 18", Text("Counter"));
+        Assert.NotNull(GameObject.Find("Brisk RS"));
+        Assert.Null(GameObject.Find("Vela GT"));
+        Assert.NotNull(GameObject.Find("Car Panel 3"));
+        Assert.Null(GameObject.Find("Car Panel 2"));
+        Assert.True(Marked("Brisk RS"));
+
+        game.Tap("Previous Car");
+        game.Tap("Previous Car");
+        Assert.Equal("2 / 18", Text("Counter"));
+        Assert.NotNull(GameObject.Find("Pico Sprint"));
+        Assert.NotNull(GameObject.Find("Car Panel 1"));
+        Assert.Equal(0, PlayerPrefs.GetInt(ProfileKeys.SelectedIndex));
+    }
+
+    [Fact]
+    public void A_tap_on_an_owned_car_selects_it_through_its_panel_and_a_bought_car_shows_as_owned_on_its_card()
+    {
+        game.Profile.SetString("Torrent", ProfileValues.CarUnlocked);
+        game.Profile.SetInt(ProfileKeys.Credits, 20_000);
+        OpenGarage();
+        Assert.NotNull(GameObject.Find("Car Card Torrent")!.Transform.Find("Owned"));
+        Assert.True(GameObject.Find("Car Card Torrent")!.Transform.Find("Owned")!.GameObject.ActiveSelf);
+        Assert.True(GameObject.Find("Car Card Pico Sprint")!.Transform.Find("For Sale")!.GameObject.ActiveSelf);
+        Assert.Equal("12000", GameObject.Find("Car Card Pico Sprint")!.Transform.Find("For Sale/Price")!.GameObject.GetComponent<Label>()!.Text);
+
+        game.Tap("Car Card Pico Sprint");
+        Key(KeyCode.Return);
+        Key(KeyCode.Return);
+        Assert.Equal(ProfileValues.CarUnlocked, PlayerPrefs.GetString("Pico Sprint"));
+        Assert.True(GameObject.Find("Car Card Pico Sprint")!.Transform.Find("Owned")!.GameObject.ActiveSelf);
+        Assert.False(GameObject.Find("Car Card Pico Sprint")!.Transform.Find("For Sale")!.GameObject.ActiveSelf);
+
+        game.Tap("Car Card Torrent");
+        Assert.Equal("5 / 18", Text("Counter"));
+        Assert.Equal(4, PlayerPrefs.GetInt(ProfileKeys.SelectedIndex));
+    }
 }

@@ -49,13 +49,14 @@ public static class GarageScene
         foreach (var tile in upgradeTiles) tile.mySpecs = kit.Panels;
 
         var carHolder = stand.GameObject;
-        carHolder.AddComponent(new CarManager { CarInUse = kit.Models, CarSpecs = kit.Panels });
+        var carManager = carHolder.AddComponent(new CarManager { CarInUse = kit.Models, CarSpecs = kit.Panels });
         carHolder.AddComponent(new CarSpecs { CarInUse = kit.Models });
         var specsManager = new GameObject("Specs Manager");
         specsManager.AddComponent(new CarSpecs { CarInUse = kit.Panels });
 
         var fixedCar = GaragePopups.FixedCar(popups);
         var showroom = GarageScreens.Showroom(garage, kit, carHolder, specsManager, cameras, mods.GameObject, upgrade.GameObject, fixedCar, holder.GameObject);
+        GarageCarList.Build(garage, catalogue, carManager, kit.Panels);
         var modsBack = GarageScreens.Mods(mods, kit, garage.GameObject, cameras);
         var upgradeBack = GarageScreens.Upgrade(upgrade, kit, garage.GameObject, showroom.UpgradeButton);
         top.Back.OnClick.AddListener(() => SceneManager.LoadScene(MenuScene.Name));

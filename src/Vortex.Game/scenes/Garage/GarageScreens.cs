@@ -11,7 +11,7 @@ internal static class GarageScreens
         GameObject mods, GameObject upgrade, GameObject fixedCar, GameObject carPanels)
     {
         var previous = Arrow(garage, "Previous Car", Icons.ArrowLeft, Anchor.Left, 392, carHolder, specsManager, nameof(CarSpecs.Back));
-        var next = Arrow(garage, "Next Car", Icons.ArrowRight, Anchor.Right, Theme.Space.Edge, carHolder, specsManager, nameof(CarSpecs.fwd));
+        var next = Arrow(garage, "Next Car", Icons.ArrowRight, Anchor.Right, Theme.Space.Edge + GarageCarList.Width + 12, carHolder, specsManager, nameof(CarSpecs.fwd));
 
         var actions = garage.HStack("Actions", spacing: 10).At(Anchor.BottomRight).Margin(new Insets(0, Theme.Space.Edge, 0, 22)).Size(372, 84);
         var customize = Action(actions, "Customize", "PARTS", Icons.Settings);
