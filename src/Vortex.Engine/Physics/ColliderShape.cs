@@ -26,7 +26,7 @@ sealed class ColliderShape : TransformedShape
     public bool IsTrigger { get; }
     public Quaternion LocalRotation { get; }
 
-    /// <summary>For a shape carried by a body: whether the last sweep of the <see cref="ShapeRoster"/> found a shape near this one's box that it may enter or touch outside the solver; always, off the fast path.</summary>
+    /// <summary>Whether the last sweep of the <see cref="ShapeRoster"/> found a shape near this one's box that it may enter or touch outside the solver; always, off the fast path.</summary>
     public bool HasNeighbour { get; set; } = true;
 
     /// <summary>

@@ -35,9 +35,6 @@ sealed class ShapeRoster : IShapeLookup
     /// <summary>The longest box along the sort axis at the last refresh: no box whose near end lies further back reaches a point.</summary>
     float longest;
 
-    /// <summary>The longest box of a static shape along the sort axis at the last full refresh.</summary>
-    float longestStill;
-
     Axis sortAxis = Axis.Z;
 
     /// <summary>The axis the shapes are kept in order along: the one the scene spreads out along furthest.</summary>
@@ -83,27 +80,15 @@ sealed class ShapeRoster : IShapeLookup
     /// <summary>Takes every shape's box as the world has it now and puts them in order along the sort axis.</summary>
     public void Refresh()
     {
-        longestStill = 0f;
+        longest = 0f;
         for (int i = 0; i < count; i++)
         {
             ref var entry = ref entries[i];
-            if (entry.Host is null) longestStill = MathF.Max(longestStill, Take(ref entry));
-        }
-        RefreshCarried();
-    }
-
-    /// <summary>
-    /// Takes again the boxes of the shapes bodies carry, the only ones a step moves, and puts every shape in order
-    /// along the sort axis. A static shape's box only changes when it is placed, added or removed, which marks the
-    /// roster stale for a full <see cref="Refresh"/>.
-    /// </summary>
-    void RefreshCarried()
-    {
-        longest = longestStill;
-        for (int i = 0; i < count; i++)
-        {
-            ref var entry = ref entries[i];
-            if (entry.Host is not null) longest = MathF.Max(longest, Take(ref entry));
+            var box = entry.Shape.WorldBoundingBox;
+            entry.Box = box;
+            entry.Near = Along(box.Min);
+            entry.Far = Along(box.Max);
+            longest = MathF.Max(longest, entry.Far - entry.Near);
         }
         // The order carries over from the last refresh, so this sort has little to move.
         for (int i = 1; i < count; i++)
@@ -117,48 +102,29 @@ sealed class ShapeRoster : IShapeLookup
         stale = false;
     }
 
-    /// <summary>Takes the shape's box as the world has it now; gives back its length along the sort axis.</summary>
-    float Take(ref Entry entry)
-    {
-        var box = entry.Shape.WorldBoundingBox;
-        entry.Box = box;
-        entry.Near = Along(box.Min);
-        entry.Far = Along(box.Max);
-        return entry.Far - entry.Near;
-    }
-
     /// <summary>
-    /// Refreshes the boxes and marks each shape carried by a body by whether a shape of another body (or a static one)
-    /// it may enter or touch outside the solver comes within the clearance of its box: one of the two is a trigger, or
-    /// both ride kinematic bodies. A shape without such a neighbour can enter or touch nothing the solver does not
-    /// report. Only carried shapes are looked at, each among the boxes near its own: a static shape is never tested
-    /// for overlaps itself, and a scene of many static shapes whose spans overlap along the sort axis (a closed
-    /// loop lies across it twice) would otherwise have every such pair looked at, step after step.
+    /// Refreshes the boxes and marks each shape by whether a shape of another body (or a static one) it may enter or
+    /// touch outside the solver comes within the clearance of its box: one of the two is a trigger, or both ride
+    /// kinematic bodies. A shape without such a neighbour can enter or touch nothing the solver does not report.
     /// </summary>
     public void Sweep()
     {
-        if (stale) Refresh();
-        else RefreshCarried();
+        Refresh();
+        for (int i = 0; i < count; i++) entries[i].Shape.HasNeighbour = false;
         for (int i = 0; i < count; i++)
         {
             ref readonly var a = ref entries[i];
-            if (a.Host is null) continue;
-            a.Shape.HasNeighbour = HasNeighbour(a, i);
+            float reach = a.Far + Clearance;
+            for (int j = i + 1; j < count && entries[j].Near <= reach; j++)
+            {
+                ref readonly var b = ref entries[j];
+                if (a.Host is not null && a.Host == b.Host) continue;
+                if (!a.IsTrigger && !b.IsTrigger && !(a.Host is { IsKinematic: true } && b.Host is { IsKinematic: true })) continue;
+                if (!Near(a.Box, b.Box)) continue;
+                a.Shape.HasNeighbour = true;
+                b.Shape.HasNeighbour = true;
+            }
         }
-    }
-
-    bool HasNeighbour(in Entry a, int index)
-    {
-        float reach = a.Far + Clearance;
-        for (int j = FirstReaching(a.Near); j < count && entries[j].Near <= reach; j++)
-        {
-            if (j == index) continue;
-            ref readonly var b = ref entries[j];
-            if (a.Host == b.Host) continue;
-            if (!a.IsTrigger && !b.IsTrigger && !(a.Host is { IsKinematic: true } && b.Host is { IsKinematic: true })) continue;
-            if (Near(a.Box, b.Box)) return true;
-        }
-        return false;
     }
 
     /// <summary>Every shape whose box meets <paramref name="box"/>, as the boxes stood at the last refresh, in order along the sort axis.</summary>
